@@ -1,0 +1,79 @@
+namespace SoapWorkshop.Engine;
+
+/// <summary>
+/// A component with an enabled flag and engine calls. Only the calls a type overrides are dispatched.
+/// A behaviour is live while it is created, enabled, its object is active in the hierarchy and not destroyed.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal readonly int[] slots = [-1, -1, -1, -1, -1];
+    internal readonly EngineCalls mask;
+    private bool enabled = true;
+    internal bool created;
+    internal bool started;
+    internal bool live;
+    internal bool queuedForCreation;
+
+    protected Behaviour() => mask = CallMasks.Of(GetType());
+
+    /// <summary>The behaviour's own flag; it runs only while this is set and its object is active in the hierarchy.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (created) Lifecycle.Refresh(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => live;
+
+    /// <summary>At creation: while the component is attached, or at its object's first activation.</summary>
+    protected internal virtual void AtCreation() { }
+
+    /// <summary>Each time the behaviour goes live.</summary>
+    protected internal virtual void WhenEnabled() { }
+
+    /// <summary>Once, before the first per-frame or per-physics-step call.</summary>
+    protected internal virtual void BeforeFirstFrame() { }
+
+    protected internal virtual void EveryPhysicsStep() { }
+
+    protected internal virtual void EveryFrame() { }
+
+    protected internal virtual void LateInFrame() { }
+
+    /// <summary>Each time the behaviour stops being live (disabled, deactivated, or before destruction).</summary>
+    protected internal virtual void WhenDisabled() { }
+
+    /// <summary>Once, when the behaviour's object is destroyed (after the disable call).</summary>
+    protected internal virtual void WhenDestroyed() { }
+
+    /// <summary>A collider of this object entered a trigger volume, or another collider entered this object's trigger.</summary>
+    protected internal virtual void TriggerEntered(Collider other) { }
+
+    protected internal virtual void TriggerStayed(Collider other) { }
+
+    protected internal virtual void TriggerLeft(Collider other) { }
+
+    /// <summary>The application gained or lost focus.</summary>
+    protected internal virtual void FocusChanged(bool hasFocus) { }
+
+    /// <summary>Starts a timed routine owned by this behaviour; its first step runs now.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Routines.StopAll(this);
+
+    /// <summary>Calls the method of this behaviour named <paramref name="methodName"/> after <paramref name="seconds"/> of game time.</summary>
+    public void CallLater(string methodName, float seconds) => DelayedCalls.Schedule(this, methodName, seconds);
+
+    /// <summary>Cancels pending delayed calls of the named method, or all of them when the name is null.</summary>
+    public void CancelCallLater(string? methodName = null) => DelayedCalls.Cancel(this, methodName);
+
+    public bool IsCallLaterPending(string methodName) => DelayedCalls.IsPending(this, methodName);
+}

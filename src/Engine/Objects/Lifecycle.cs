@@ -1,0 +1,144 @@
+namespace SoapWorkshop.Engine;
+
+/// <summary>
+/// Keeps behaviours' creation, enable/disable and per-call lists in step with their flags and their objects' activity,
+/// and dispatches the engine calls. One failing behaviour is logged with its object and type; the frame goes on.
+/// </summary>
+internal static class Lifecycle
+{
+    internal static readonly CallList Starting = new(0);
+    internal static readonly CallList Physics = new(1);
+    internal static readonly CallList Frame = new(2);
+    internal static readonly CallList Late = new(3);
+    internal static readonly CallList Focus = new(4);
+
+    private static int deferDepth;
+    private static readonly List<Behaviour> deferred = [];
+
+    /// <summary>Creation code waits while a hierarchy is being built (templates, scenes), then runs for all of it.</summary>
+    public static void BeginDeferral() => deferDepth++;
+
+    public static void EndDeferral()
+    {
+        if (--deferDepth > 0) return;
+        // Creation code may itself add behaviours; those run at once since deferral is over.
+        for (var i = 0; i < deferred.Count; i++)
+        {
+            var b = deferred[i];
+            b.queuedForCreation = false;
+            Refresh(b);
+        }
+        deferred.Clear();
+    }
+
+    /// <summary>Brings a behaviour's state in line with its object: create, enable or disable as needed.</summary>
+    public static void Refresh(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        var obj = b.SceneObject;
+        var activeHere = obj.ActiveInHierarchy && !obj.destroyPending;
+        if (!b.created)
+        {
+            if (!activeHere) return;
+            if (deferDepth > 0)
+            {
+                if (!b.queuedForCreation) { b.queuedForCreation = true; deferred.Add(b); }
+                return;
+            }
+            b.created = true;
+            Guard(b, "creation", static x => x.AtCreation());
+            if (b.IsDestroyed) return;
+            activeHere = obj.ActiveInHierarchy && !obj.destroyPending;
+        }
+        var shouldBeLive = activeHere && b.Enabled;
+        if (shouldBeLive == b.live) return;
+        b.live = shouldBeLive;
+        if (shouldBeLive)
+        {
+            AddToLists(b);
+            Guard(b, "enable", static x => x.WhenEnabled());
+        }
+        else
+        {
+            RemoveFromLists(b);
+            Guard(b, "disable", static x => x.WhenDisabled());
+        }
+    }
+
+    private static void AddToLists(Behaviour b)
+    {
+        if (!b.started) Starting.Add(b);
+        if ((b.mask & EngineCalls.EveryPhysicsStep) != 0) Physics.Add(b);
+        if ((b.mask & EngineCalls.EveryFrame) != 0) Frame.Add(b);
+        if ((b.mask & EngineCalls.LateInFrame) != 0) Late.Add(b);
+        if ((b.mask & EngineCalls.FocusChanged) != 0) Focus.Add(b);
+    }
+
+    private static void RemoveFromLists(Behaviour b)
+    {
+        Starting.Remove(b);
+        Physics.Remove(b);
+        Frame.Remove(b);
+        Late.Remove(b);
+        Focus.Remove(b);
+    }
+
+    /// <summary>Runs the before-first-frame call if it has not run yet.</summary>
+    public static void EnsureStarted(Behaviour b)
+    {
+        if (b.started) return;
+        b.started = true;
+        Starting.Remove(b);
+        if ((b.mask & EngineCalls.BeforeFirstFrame) != 0) Guard(b, "before-first-frame", static x => x.BeforeFirstFrame());
+    }
+
+    public static void RunStarts() => Starting.Dispatch(static (b, _) => EnsureStarted(b), 0);
+
+    public static void RunPhysicsStep() => Physics.Dispatch(static (b, _) =>
+    {
+        EnsureStarted(b);
+        if (b.live) Guard(b, "physics step", static x => x.EveryPhysicsStep());
+    }, 0);
+
+    public static void RunFrame() => Frame.Dispatch(static (b, _) =>
+    {
+        EnsureStarted(b);
+        if (b.live) Guard(b, "frame", static x => x.EveryFrame());
+    }, 0);
+
+    public static void RunLate() => Late.Dispatch(static (b, _) =>
+    {
+        EnsureStarted(b);
+        if (b.live) Guard(b, "late frame", static x => x.LateInFrame());
+    }, 0);
+
+    public static void RunFocus(bool hasFocus) => Focus.Dispatch(static (b, focus) =>
+    {
+        try { b.FocusChanged(focus); }
+        catch (Exception e) { Report(b, "focus", e); }
+    }, hasFocus);
+
+    public static void Guard(Behaviour b, string call, Action<Behaviour> action)
+    {
+        try { action(b); }
+        catch (Exception e) { Report(b, call, e); }
+    }
+
+    public static void Report(Component c, string call, Exception e)
+    {
+        var name = c.IsDestroyed ? "(destroyed)" : c.Name;
+        Log.Error($"{c.GetType().Name} on \"{name}\" failed in its {call} call: {e}");
+    }
+
+    /// <summary>Forgets every list; used when the engine starts over.</summary>
+    public static void Reset()
+    {
+        Starting.Clear();
+        Physics.Clear();
+        Frame.Clear();
+        Late.Clear();
+        Focus.Clear();
+        deferred.Clear();
+        deferDepth = 0;
+    }
+}

@@ -1,0 +1,11 @@
+namespace SoapWorkshop.Engine;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    PhysicsStep,
+    Until,
+    Routine,
+}

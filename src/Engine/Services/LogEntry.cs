@@ -1,0 +1,3 @@
+namespace SoapWorkshop.Engine;
+
+public readonly record struct LogEntry(LogLevel Level, string Text);

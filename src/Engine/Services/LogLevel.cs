@@ -1,0 +1,8 @@
+namespace SoapWorkshop.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace SoapWorkshop.Engine;
+
+/// <summary>
+/// A small key/value store (integer, float and string values) kept in a file in the data folder.
+/// It is written by <see cref="Save"/> and when the application quits; a damaged file starts empty.
+/// </summary>
+public static class SettingsStore
+{
+    public const string FileName = "settings.json";
+    private static Dictionary<string, string> values = [];
+    private static bool loaded;
+
+    private static string FilePath => Path.Combine(Application.DataFolder, FileName);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Values.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        Values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : fallback;
+
+    public static string GetString(string key, string fallback = "") => Values.TryGetValue(key, out var v) ? v : fallback;
+
+    public static void SetInt(string key, int value) => Values[key] = value.ToString(CultureInfo.InvariantCulture);
+
+    public static void SetFloat(string key, float value) => Values[key] = value.ToString("R", CultureInfo.InvariantCulture);
+
+    public static void SetString(string key, string value) => Values[key] = value;
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    public static void DeleteKey(string key) => Values.Remove(key);
+
+    public static void DeleteAll() => Values.Clear();
+
+    /// <summary>Writes the store to its file; a failure is logged and the values stay in memory.</summary>
+    public static void Save()
+    {
+        if (!loaded) return;
+        try
+        {
+            Directory.CreateDirectory(Application.DataFolder);
+            var temp = FilePath + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(values));
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Settings could not be saved to {FilePath}: {e.Message}");
+        }
+    }
+
+    private static Dictionary<string, string> Values
+    {
+        get
+        {
+            if (!loaded) Load();
+            return values;
+        }
+    }
+
+    private static void Load()
+    {
+        loaded = true;
+        values = [];
+        try
+        {
+            if (File.Exists(FilePath))
+                values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"Settings file {FilePath} could not be read; starting with empty settings.");
+        }
+    }
+
+    internal static void Reset()
+    {
+        values = [];
+        loaded = false;
+    }
+}
