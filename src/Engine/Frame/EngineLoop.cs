@@ -29,6 +29,7 @@ public static class EngineLoop
         PhysicsWorld.Reset();
         Tweens.Reset();
         TouchInput.Reset();
+        Screen.Reset();
         ClassWideState.ResetAll();
         lastNow = Time.Clock.Now;
         physicsDebt = 0;

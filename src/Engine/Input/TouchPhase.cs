@@ -1,0 +1,10 @@
+namespace SoapWorkshop.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
