@@ -46,7 +46,7 @@ internal static class Lifecycle
                 return;
             }
             b.created = true;
-            Guard(b, "creation", static x => x.AtCreation());
+            Guard(b, "creation", static x => x.CallAtCreation());
             if (b.IsDestroyed) return;
             activeHere = obj.ActiveInHierarchy && !obj.destroyPending;
         }
@@ -56,12 +56,12 @@ internal static class Lifecycle
         if (shouldBeLive)
         {
             AddToLists(b);
-            Guard(b, "enable", static x => x.WhenEnabled());
+            Guard(b, "enable", static x => x.CallWhenEnabled());
         }
         else
         {
             RemoveFromLists(b);
-            Guard(b, "disable", static x => x.WhenDisabled());
+            Guard(b, "disable", static x => x.CallWhenDisabled());
         }
     }
 
@@ -89,7 +89,7 @@ internal static class Lifecycle
         if (b.started) return;
         b.started = true;
         Starting.Remove(b);
-        if ((b.mask & EngineCalls.BeforeFirstFrame) != 0) Guard(b, "before-first-frame", static x => x.BeforeFirstFrame());
+        if ((b.mask & EngineCalls.BeforeFirstFrame) != 0) Guard(b, "before-first-frame", static x => x.CallBeforeFirstFrame());
     }
 
     public static void RunStarts() => Starting.Dispatch(static (b, _) => EnsureStarted(b), 0);
@@ -97,24 +97,24 @@ internal static class Lifecycle
     public static void RunPhysicsStep() => Physics.Dispatch(static (b, _) =>
     {
         EnsureStarted(b);
-        if (b.live) Guard(b, "physics step", static x => x.EveryPhysicsStep());
+        if (b.live) Guard(b, "physics step", static x => x.CallEveryPhysicsStep());
     }, 0);
 
     public static void RunFrame() => Frame.Dispatch(static (b, _) =>
     {
         EnsureStarted(b);
-        if (b.live) Guard(b, "frame", static x => x.EveryFrame());
+        if (b.live) Guard(b, "frame", static x => x.CallEveryFrame());
     }, 0);
 
     public static void RunLate() => Late.Dispatch(static (b, _) =>
     {
         EnsureStarted(b);
-        if (b.live) Guard(b, "late frame", static x => x.LateInFrame());
+        if (b.live) Guard(b, "late frame", static x => x.CallLateInFrame());
     }, 0);
 
     public static void RunFocus(bool hasFocus) => Focus.Dispatch(static (b, focus) =>
     {
-        try { b.FocusChanged(focus); }
+        try { b.CallFocusChanged(focus); }
         catch (Exception e) { Report(b, "focus", e); }
     }, hasFocus);
 
