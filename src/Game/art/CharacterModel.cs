@@ -1,0 +1,67 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// The low-poly workshop character: legs and torso on the hips, head and arms on the torso, each a merged
+/// mesh with a dark outline. The model faces +z; the carry anchor floats in front of the chest.
+/// </summary>
+public static class CharacterModel
+{
+    public const float HipHeight = 0.7f;
+
+    public static readonly Vector3 CarryAnchorPosition = new(0, 0.95f, 0.42f);
+
+    private static readonly Material[] Look = [Art.Lit, Art.Outline];
+
+    /// <summary>Builds the model under <paramref name="parent"/> and returns its rig of moving parts.</summary>
+    public static CharacterRig Build(Transform parent, Color shirt)
+    {
+        var model = new SceneObject("Model", parent);
+        var hips = new SceneObject("Hips", model.Transform);
+        hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
+        Art.Model("Pelvis", Meshes.Merge("Pelvis", new MeshPart(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers)),
+            hips.Transform, Vector3.Zero, Look);
+
+        var legLeft = Art.Model("LegLeft", Leg(), hips.Transform, new Vector3(-0.12f, -0.04f, 0), Look);
+        var legRight = Art.Model("LegRight", Leg(), hips.Transform, new Vector3(0.12f, -0.04f, 0), Look);
+        var torso = Art.Model("Torso", Torso(shirt), hips.Transform, new Vector3(0, 0.06f, 0), Look);
+        var head = Art.Model("Head", Head(), torso.Transform, new Vector3(0, 0.74f, 0), Look);
+        var armLeft = Art.Model("ArmLeft", Arm(shirt), torso.Transform, new Vector3(-0.33f, 0.52f, 0), Look);
+        var armRight = Art.Model("ArmRight", Arm(shirt), torso.Transform, new Vector3(0.33f, 0.52f, 0), Look);
+
+        var carry = new SceneObject("CarryAnchor", model.Transform);
+        carry.Transform.LocalPosition = CarryAnchorPosition;
+
+        Art.Model("Shadow", Art.FloorDisc(0.45f), parent, new Vector3(0, 0.012f, 0), Art.Shadow);
+
+        return new CharacterRig(model.Transform, hips.Transform, torso.Transform, head.Transform,
+            armLeft.Transform, armRight.Transform, legLeft.Transform, legRight.Transform, carry.Transform);
+    }
+
+    // A leg hangs from its hip joint at the origin, the shoe's sole about at the floor.
+    private static Mesh Leg() => Meshes.Merge("Leg",
+        new MeshPart(Meshes.Capsule(0.1f, 0.6f, 12, 8), new Vector3(0, -0.3f, 0), Palette.Trousers),
+        new MeshPart(Meshes.Box(0.18f, 0.12f, 0.28f), new Vector3(0, -0.6f, 0.04f), Palette.Shoe));
+
+    private static Mesh Torso(Color shirt) => Meshes.Merge("Torso",
+        new MeshPart(Meshes.Capsule(0.27f, 0.74f, 16, 10), new Vector3(0, 0.3f, 0), shirt),
+        new MeshPart(Meshes.Box(0.4f, 0.46f, 0.08f), new Vector3(0, 0.2f, 0.24f), Palette.Apron),
+        new MeshPart(Meshes.Box(0.07f, 0.3f, 0.05f), new Vector3(-0.13f, 0.55f, 0.22f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f), Vector3.One, Palette.Apron),
+        new MeshPart(Meshes.Box(0.07f, 0.3f, 0.05f), new Vector3(0.13f, 0.55f, 0.22f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f), Vector3.One, Palette.Apron));
+
+    private static Mesh Head() => Meshes.Merge("Head",
+        new MeshPart(Meshes.Sphere(0.26f, 18, 12), Vector3.Zero, Palette.Skin),
+        new MeshPart(Meshes.Sphere(0.275f, 18, 12), new Vector3(0, 0.08f, -0.06f), Quaternion.Identity, new Vector3(1, 0.78f, 1), Palette.Hair),
+        new MeshPart(Meshes.Sphere(0.035f, 8, 6), new Vector3(-0.09f, 0, 0.235f), Palette.Eye),
+        new MeshPart(Meshes.Sphere(0.035f, 8, 6), new Vector3(0.09f, 0, 0.235f), Palette.Eye),
+        new MeshPart(Meshes.Sphere(0.045f, 8, 6), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
+        new MeshPart(Meshes.Sphere(0.045f, 8, 6), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
+        new MeshPart(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f)));
+
+    // An arm hangs from its shoulder at the origin.
+    private static Mesh Arm(Color shirt) => Meshes.Merge("Arm",
+        new MeshPart(Meshes.Capsule(0.08f, 0.5f, 10, 8), new Vector3(0, -0.22f, 0), shirt),
+        new MeshPart(Meshes.Sphere(0.085f, 10, 8), new Vector3(0, -0.47f, 0), Palette.Skin));
+}

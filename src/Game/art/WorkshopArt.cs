@@ -1,0 +1,112 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+using static SoapWorkshop.Game.WorkshopLayout;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>The workshop's building: plank floor, pastel walls with a cream cap, serving windows, door, fence.</summary>
+public static class WorkshopArt
+{
+    private const float PlankWidth = 0.55f, PlankGap = 0.04f, PlankHeight = 0.04f;
+
+    /// <summary>Planks running east-west with staggered joints, over a darker seam layer, top at y = 0.</summary>
+    public static Mesh Floor()
+    {
+        float width = FloorMaxX - FloorMinX, depth = FloorMaxZ - FloorMinZ;
+        var parts = new List<MeshPart> { Art.Box(new Vector3(0, -PlankHeight, 0), new Vector3(width, PlankHeight, depth), Palette.FloorSeam) };
+        var rows = (int)MathF.Ceiling(depth / PlankWidth);
+        for (var row = 0; row < rows; row++)
+        {
+            var z0 = -depth / 2 + row * PlankWidth;
+            var z1 = Math.Min(z0 + PlankWidth, depth / 2);
+            // Joints shift from row to row like a laid floor.
+            var x = -width / 2;
+            var length = 2.5f + row * 1.7f % 3;
+            var piece = 0;
+            while (x < width / 2 - 0.01f)
+            {
+                var end = Math.Min(x + length, width / 2);
+                var colour = (row + piece) % 3 == 0 ? Palette.FloorPlankDark : Palette.FloorPlankLight;
+                parts.Add(Art.Box(new Vector3((x + end) / 2, -PlankHeight / 2, (z0 + z1) / 2),
+                    new Vector3(end - x - PlankGap, PlankHeight, z1 - z0 - PlankGap), colour));
+                x = end;
+                length = 4.5f;
+                piece++;
+            }
+        }
+        return Meshes.Merge("Floor", [.. parts]);
+    }
+
+    /// <summary>Grass around the building and a pavement where the buyers queue at the front.</summary>
+    public static Mesh Outside() => Meshes.Merge("Outside",
+        Art.Box(new Vector3(0, -0.12f, 0), new Vector3(90, 0.1f, 90), Palette.Grass),
+        Art.Box(new Vector3(-3, -0.09f, -16), new Vector3(22, 0.06f, 11.6f), Palette.PavementEdge),
+        Art.Box(new Vector3(-3, -0.07f, -16), new Vector3(21.4f, 0.06f, 11), Palette.Pavement));
+
+    /// <summary>A straight wall piece of the given length along local x, standing on y = 0.</summary>
+    public static Mesh Wall(float length) => Meshes.Merge("Wall",
+        Art.Box(new Vector3(0, WallHeight / 2, 0), new Vector3(length, WallHeight, WallThickness), Palette.Wall),
+        Art.Box(new Vector3(0, 0.09f, 0), new Vector3(length + 0.02f, 0.18f, WallThickness + 0.04f), Palette.WallBase),
+        Art.Box(new Vector3(0, WallHeight + 0.04f, 0), new Vector3(length + 0.1f, 0.08f, WallThickness + 0.12f), Palette.WallTrim));
+
+    /// <summary>A serving window: a wooden sill across the gap, two posts and a striped awning leaning outwards (towards -z).</summary>
+    public static Mesh ServingWindow(float width)
+    {
+        var parts = new List<MeshPart>
+        {
+            Art.Box(new Vector3(0, 0.45f, 0), new Vector3(width, 0.9f, WallThickness), Palette.Wood),
+            Art.Box(new Vector3(0, 0.93f, -0.05f), new Vector3(width + 0.1f, 0.06f, WallThickness + 0.3f), Palette.WoodDark),
+            Art.Box(new Vector3(-width / 2 - 0.08f, 1.15f, 0), new Vector3(0.16f, 2.3f, 0.16f), Palette.WallTrim),
+            Art.Box(new Vector3(width / 2 + 0.08f, 1.15f, 0), new Vector3(0.16f, 2.3f, 0.16f), Palette.WallTrim),
+        };
+        const int stripes = 7;
+        var slope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.45f);
+        for (var i = 0; i < stripes; i++)
+        {
+            var x = -width / 2 - 0.15f + (i + 0.5f) * (width + 0.3f) / stripes;
+            parts.Add(new MeshPart(Meshes.Box(1, 1, 1), new Vector3(x, 2.22f, -0.35f), slope,
+                new Vector3((width + 0.3f) / stripes, 0.05f, 0.9f), i % 2 == 0 ? Palette.AwningRed : Palette.AwningCream));
+        }
+        return Meshes.Merge("ServingWindow", [.. parts]);
+    }
+
+    /// <summary>The back door: a frame and a closed panel with a brass knob, the panel's centre at the origin of x.</summary>
+    public static Mesh BackDoor(float width) => Meshes.Merge("BackDoor",
+        Art.Box(new Vector3(0, 1.0f, 0), new Vector3(width, 2.0f, 0.14f), Palette.Door),
+        Art.Box(new Vector3(0, 1.45f, -0.08f), new Vector3(width * 0.7f, 0.5f, 0.03f), Palette.WallTrim * new Color(0.9f, 0.95f, 1)),
+        Art.Box(new Vector3(width * 0.32f, 0.95f, -0.1f), new Vector3(0.12f, 0.12f, 0.08f), Palette.DoorKnob),
+        Art.Box(new Vector3(-width / 2 - 0.1f, 1.1f, 0), new Vector3(0.2f, 2.2f, WallThickness + 0.05f), Palette.WallTrim),
+        Art.Box(new Vector3(width / 2 + 0.1f, 1.1f, 0), new Vector3(0.2f, 2.2f, WallThickness + 0.05f), Palette.WallTrim),
+        Art.Box(new Vector3(0, 2.25f, 0), new Vector3(width + 0.4f, 0.2f, WallThickness + 0.05f), Palette.WallTrim));
+
+    /// <summary>A picket fence along local x: posts every half unit and two rails.</summary>
+    public static Mesh Fence(float length)
+    {
+        var parts = new List<MeshPart>
+        {
+            Art.Box(new Vector3(0, 0.35f, 0), new Vector3(length, 0.08f, 0.06f), Palette.FenceDark),
+            Art.Box(new Vector3(0, 0.7f, 0), new Vector3(length, 0.08f, 0.06f), Palette.FenceDark),
+        };
+        var posts = (int)MathF.Round(length / 0.5f);
+        for (var i = 0; i <= posts; i++)
+        {
+            var x = -length / 2 + i * length / posts;
+            parts.Add(Art.Box(new Vector3(x, 0.45f, 0.05f), new Vector3(0.14f, 0.9f, 0.06f), Palette.Fence));
+            parts.Add(new MeshPart(Meshes.Box(0.1f, 0.1f, 0.06f), new Vector3(x, 0.9f, 0.05f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4), Vector3.One, Palette.Fence));
+        }
+        return Meshes.Merge("Fence", [.. parts]);
+    }
+
+    /// <summary>A soft lavender rug on the floor of the perfume room.</summary>
+    public static Mesh Rug(float width, float depth) => Meshes.Merge("Rug",
+        Art.Box(new Vector3(0, 0.005f, 0), new Vector3(width, 0.01f, depth), Palette.FenceDark),
+        Art.Box(new Vector3(0, 0.01f, 0), new Vector3(width - 0.3f, 0.01f, depth - 0.3f), Palette.PerfumeRug));
+
+    /// <summary>A round potted plant for the corners.</summary>
+    public static Mesh Plant() => Meshes.Merge("Plant",
+        new MeshPart(Meshes.Frustum(0.28f, 0.36f, 0.5f, 16), new Vector3(0, 0.25f, 0), Palette.AwningRed),
+        new MeshPart(Meshes.Sphere(0.42f, 14, 10), new Vector3(0, 0.85f, 0), Color.FromBytes(96, 176, 96)),
+        new MeshPart(Meshes.Sphere(0.3f, 12, 8), new Vector3(0.22f, 1.12f, 0.1f), Color.FromBytes(122, 198, 110)),
+        new MeshPart(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104)));
+}
