@@ -17,8 +17,10 @@ internal readonly struct TriggerPair : IEquatable<TriggerPair>
         versionB = second.version;
     }
 
-    /// <summary>Both colliders are still registered as they were when the pair was made.</summary>
-    public bool IsCurrent => A.IsRegistered && A.version == versionA && B.IsRegistered && B.version == versionB;
+    /// <summary>Both colliders are still registered as they were when the pair was made, and neither is being destroyed.</summary>
+    public bool IsCurrent => Live(A, versionA) && Live(B, versionB);
+
+    private static bool Live(Collider c, int version) => c.IsRegistered && c.version == version && !c.SceneObject.IsBeingDestroyed;
 
     public bool Equals(TriggerPair other) => ReferenceEquals(A, other.A) && ReferenceEquals(B, other.B) && versionA == other.versionA && versionB == other.versionB;
 
