@@ -102,16 +102,43 @@ public sealed class WalkableArea
         return best < float.MaxValue;
     }
 
-    /// <summary>True when the straight line between the points crosses only walkable cells.</summary>
+    /// <summary>True when the straight line between the points crosses only walkable cells (a line through a cell corner needs both cells beside it).</summary>
     public bool IsClearLine(Vector3 from, Vector3 to)
     {
-        var a = new Vector2(from.X, from.Z);
-        var b = new Vector2(to.X, to.Z);
-        var samples = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / (CellSize * 0.25f)));
-        for (var i = 0; i <= samples; i++)
+        var ax = (from.X - Origin.X) / CellSize;
+        var az = (from.Z - Origin.Y) / CellSize;
+        var dx = (to.X - Origin.X) / CellSize - ax;
+        var dz = (to.Z - Origin.Y) / CellSize - az;
+        var x = (int)MathF.Floor(ax);
+        var z = (int)MathF.Floor(az);
+        if (!IsBaked || !IsWalkable(x, z)) return false;
+        var stepX = Math.Sign(dx);
+        var stepZ = Math.Sign(dz);
+        var deltaX = dx != 0 ? MathF.Abs(1 / dx) : float.PositiveInfinity;
+        var deltaZ = dz != 0 ? MathF.Abs(1 / dz) : float.PositiveInfinity;
+        var nextX = dx > 0 ? (x + 1 - ax) / dx : dx < 0 ? (ax - x) / -dx : float.PositiveInfinity;
+        var nextZ = dz > 0 ? (z + 1 - az) / dz : dz < 0 ? (az - z) / -dz : float.PositiveInfinity;
+        while (MathF.Min(nextX, nextZ) <= 1)
         {
-            var p = Vector2.Lerp(a, b, i / (float)samples);
-            if (!TryCell(new Vector3(p.X, 0, p.Y), out var x, out var z) || !IsWalkable(x, z)) return false;
+            if (MathF.Abs(nextX - nextZ) < 1e-6f)
+            {
+                if (!IsWalkable(x + stepX, z) || !IsWalkable(x, z + stepZ)) return false;
+                x += stepX;
+                z += stepZ;
+                nextX += deltaX;
+                nextZ += deltaZ;
+            }
+            else if (nextX < nextZ)
+            {
+                x += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                z += stepZ;
+                nextZ += deltaZ;
+            }
+            if (!IsWalkable(x, z)) return false;
         }
         return true;
     }
