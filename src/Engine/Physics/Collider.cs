@@ -26,23 +26,10 @@ public abstract class Collider : Behaviour
     /// <summary>The rigid body this collider moves with, if any.</summary>
     public RigidBody? AttachedBody { get; internal set; }
 
-    /// <summary>The world-space box around the shape, as of the last physics step.</summary>
-    public Vector3 BoundsMin => shape.Min;
-
-    public Vector3 BoundsMax => shape.Max;
-
     internal bool IsRegistered => registryIndex >= 0;
 
     /// <summary>Recomputes <see cref="shape"/> from the transform.</summary>
     internal abstract void UpdateShape();
-
-    /// <summary>True when this collider's shape overlaps <paramref name="other"/>'s, both as placed now.</summary>
-    public bool Overlaps(Collider other)
-    {
-        UpdateShape();
-        other.UpdateShape();
-        return Overlap.Test(shape, other.shape);
-    }
 
     protected internal sealed override void WhenEnabled() => PhysicsWorld.Register(this);
 

@@ -23,8 +23,6 @@ internal static class PhysicsWorld
 
     public static int ColliderCount => colliderCount;
 
-    public static int BodyCount => bodies.Count;
-
     /// <summary>Trigger pairs overlapping as of the last step.</summary>
     public static int TriggerPairCount => triggers.PairCount;
 

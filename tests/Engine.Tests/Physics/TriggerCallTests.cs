@@ -176,6 +176,40 @@ public sealed class TriggerCallTests : PhysicsTest
         Assert.Equal(["enter OnZ"], log.Take());
     }
 
+    [Fact]
+    public void A_player_who_walks_in_stands_still_and_walks_on_is_heard_throughout()
+    {
+        // As the player's movement does it: walking is dynamic with the full radius, standing is kinematic with a fifth.
+        var zone = Place<BoxCollider>("Zone", new Vector3(0, 0, 3), c => { c.IsTrigger = true; c.Size = new Vector3(2, 0.1f, 2); });
+        var capsule = Place<CapsuleCollider>("Player", Vector3.Zero, c => { c.Radius = 0.5f; c.Center = new Vector3(0, 1, 0); });
+        capsule.SceneObject.Tag = "Player";
+        var body = AddBody(capsule.SceneObject, constraints: RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation);
+        var log = zone.SceneObject.AddComponent<TriggerLog>();
+        void Walk(int steps)
+        {
+            body.IsKinematic = false;
+            capsule.Radius = 0.5f;
+            for (var i = 0; i < steps; i++) { body.Velocity = new Vector3(0, 0, 5); Frames(1); }
+        }
+        void Stand(int steps)
+        {
+            body.Velocity = Vector3.Zero;
+            body.IsKinematic = true;
+            capsule.Radius = 0.1f;
+            Frames(steps);
+        }
+
+        Walk(30);   // to z = 3, the zone's middle
+        Stand(20);
+        Walk(30);   // on past its far edge
+
+        var calls = log.Take();
+        Assert.Equal("enter Player", calls[0]);
+        Assert.Equal("leave Player", calls[^1]);
+        Assert.All(calls.Skip(1).SkipLast(1), c => Assert.Equal("stay Player", c));
+        Assert.True(calls.Count > 30);
+    }
+
     private sealed class SwitchOffOnEnter : Behaviour
     {
         protected internal override void TriggerEntered(Collider other) => GetComponent<Collider>()!.Enabled = false;
