@@ -20,6 +20,7 @@ public sealed class SolidContactTests : PhysicsTest
         { "box", 60 },
         { "thin box", 40 },
         { "turned box", 5 },
+        { "kinematic box", 5 },
         { "sphere", 5 },
         { "capsule", 5 },
     };
@@ -32,13 +33,14 @@ public sealed class SolidContactTests : PhysicsTest
         var round = wall is "sphere" or "capsule";
         Collider obstacle = wall switch
         {
-            "box" => Place<BoxCollider>("Wall", new Vector3(0, 0.6f, 3.5f), c => c.Size = new Vector3(40, 1.2f, 1)),
+            "box" or "kinematic box" => Place<BoxCollider>("Wall", new Vector3(0, 0.6f, 3.5f), c => c.Size = new Vector3(40, 1.2f, 1)),
             "thin box" => Place<BoxCollider>("Wall", new Vector3(0, 0.6f, 3.05f), c => c.Size = new Vector3(40, 1.2f, 0.1f)),
             "turned box" => Place<BoxCollider>("Wall", new Vector3(0, 0.6f, 3.5f), c => c.Size = new Vector3(1, 1.2f, 40)),
             "sphere" => Place<SphereCollider>("Wall", new Vector3(0, 0.6f, 103), c => c.Radius = 100),
             _ => Place<CapsuleCollider>("Wall", new Vector3(0, 0, 103), c => { c.Radius = 100; c.Height = 300; }),
         };
         if (wall == "turned box") obstacle.Transform.Rotation = Rotations.Euler(0, 90, 0);
+        if (wall == "kinematic box") AddBody(obstacle.SceneObject, kinematic: true);
         // How far the body's capsule (radius 0.5) keeps from the wall's surface; negative inside it.
         Func<Vector3, float> gap = round
             ? p => Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(0, 103)) - 100.5f
