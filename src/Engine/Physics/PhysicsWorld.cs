@@ -72,6 +72,17 @@ internal static class PhysicsWorld
         hierarchy.Clear();
     }
 
+    /// <summary>Colliders in a subtree that changed parent may now belong to another body, or to none.</summary>
+    public static void Reparented(Transform root)
+    {
+        if (colliderCount == 0) return;
+        hierarchy.Clear();
+        root.SceneObject.GetComponentsInChildren(hierarchy);
+        foreach (var c in hierarchy)
+            if (c.IsRegistered) Attach(c, FindBody(c));
+        hierarchy.Clear();
+    }
+
     public static void Step(float dt)
     {
         foreach (var body in bodies)

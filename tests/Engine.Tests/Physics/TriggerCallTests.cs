@@ -133,6 +133,27 @@ public sealed class TriggerCallTests : PhysicsTest
     }
 
     [Fact]
+    public void A_collider_moved_under_a_body_belongs_to_it_from_then_on_and_leaves_it_when_moved_out()
+    {
+        var zone = Place<BoxCollider>("Zone", Vector3.Zero, c => c.IsTrigger = true);
+        var log = zone.SceneObject.AddComponent<TriggerLog>();
+        var item = Place<SphereCollider>("Item", Vector3.Zero);
+        var carrier = new SceneObject("Carrier");
+        var body = AddBody(carrier, kinematic: true);
+        Frames(1);
+        Assert.Empty(log.Take());
+
+        item.Transform.SetParent(carrier.Transform);
+        Assert.Same(body, item.AttachedBody);
+        Frames(1);
+        item.Transform.SetParent(null);
+        Assert.Null(item.AttachedBody);
+        Frames(1);
+
+        Assert.Equal(["enter Item", "leave Item"], log.Take());
+    }
+
+    [Fact]
     public void Narrowing_a_capsule_at_run_time_takes_it_out_of_a_trigger_it_only_touched_with_its_full_radius()
     {
         var zone = Place<BoxCollider>("Zone", Vector3.Zero, c => c.IsTrigger = true);
