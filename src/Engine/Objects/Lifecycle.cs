@@ -92,22 +92,28 @@ internal static class Lifecycle
         if ((b.mask & EngineCalls.BeforeFirstFrame) != 0) Guard(b, "before-first-frame", static x => x.CallBeforeFirstFrame());
     }
 
-    public static void RunStarts() => Starting.Dispatch(static (b, _) => EnsureStarted(b), 0);
+    public static void RunStarts() => Starting.Dispatch(static (b, _) =>
+    {
+        if (!b.SceneObject.destroyPending) EnsureStarted(b);
+    }, 0);
 
     public static void RunPhysicsStep() => Physics.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
         if (b.live) Guard(b, "physics step", static x => x.CallEveryPhysicsStep());
     }, 0);
 
     public static void RunFrame() => Frame.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
         if (b.live) Guard(b, "frame", static x => x.CallEveryFrame());
     }, 0);
 
     public static void RunLate() => Late.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
         if (b.live) Guard(b, "late frame", static x => x.CallLateInFrame());
     }, 0);
