@@ -21,14 +21,17 @@ internal static class Lifecycle
     public static void EndDeferral()
     {
         if (--deferDepth > 0) return;
-        // Creation code may itself add behaviours; those run at once since deferral is over.
-        for (var i = 0; i < deferred.Count; i++)
+        // Creation code may build more hierarchies (copying a template defers again), so take the batch first.
+        while (deferred.Count > 0)
         {
-            var b = deferred[i];
-            b.queuedForCreation = false;
-            Refresh(b);
+            var batch = deferred.ToArray();
+            deferred.Clear();
+            foreach (var b in batch)
+            {
+                b.queuedForCreation = false;
+                Refresh(b);
+            }
         }
-        deferred.Clear();
     }
 
     /// <summary>Brings a behaviour's state in line with its object: create, enable or disable as needed.</summary>
