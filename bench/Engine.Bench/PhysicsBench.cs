@@ -118,10 +118,10 @@ internal static class PhysicsBench
     {
         public static long Calls;
 
-        protected internal override void TriggerEntered(Collider other) => Calls++;
+        protected override void TriggerEntered(Collider other) => Calls++;
 
-        protected internal override void TriggerStayed(Collider other) => Calls++;
+        protected override void TriggerStayed(Collider other) => Calls++;
 
-        protected internal override void TriggerLeft(Collider other) => Calls++;
+        protected override void TriggerLeft(Collider other) => Calls++;
     }
 }

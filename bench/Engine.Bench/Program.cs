@@ -4,6 +4,7 @@ using SoapWorkshop.Engine.Bench;
 // Plain benchmark harness: `dotnet run -c Release --project bench/Engine.Bench -- [name ...]`, all when none given.
 var benchmarks = new Dictionary<string, Action>
 {
+    ["core"] = CoreBench.Run,
     ["physics"] = PhysicsBench.Run,
 };
 Log.ToConsole = false;

@@ -68,9 +68,9 @@ public sealed class NavigationAgent : Behaviour
         Velocity = Vector3.Zero;
     }
 
-    protected internal override void WhenDisabled() => ResetPath();
+    protected override void WhenDisabled() => ResetPath();
 
-    protected internal override void EveryFrame()
+    protected override void EveryFrame()
     {
         var dt = Time.FrameTime;
         if (!HasPath || dt <= 0) return;

@@ -31,7 +31,7 @@ public abstract class Collider : Behaviour
     /// <summary>Recomputes <see cref="shape"/> from the transform.</summary>
     internal abstract void UpdateShape();
 
-    protected internal sealed override void WhenEnabled() => PhysicsWorld.Register(this);
+    protected sealed override void WhenEnabled() => PhysicsWorld.Register(this);
 
-    protected internal sealed override void WhenDisabled() => PhysicsWorld.Unregister(this);
+    protected sealed override void WhenDisabled() => PhysicsWorld.Unregister(this);
 }

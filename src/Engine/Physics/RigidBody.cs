@@ -52,9 +52,9 @@ public sealed class RigidBody : Behaviour
         (Constraints & RigidBodyConstraints.FreezePositionY) != 0 ? 0 : 1,
         (Constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? 0 : 1);
 
-    protected internal override void WhenEnabled() => PhysicsWorld.Register(this);
+    protected override void WhenEnabled() => PhysicsWorld.Register(this);
 
-    protected internal override void WhenDisabled()
+    protected override void WhenDisabled()
     {
         pendingMove = null;
         PhysicsWorld.Unregister(this);

@@ -70,9 +70,9 @@ internal sealed class TriggerTracker
             {
                 switch (phase)
                 {
-                    case Phase.Enter: b.TriggerEntered(other); break;
-                    case Phase.Stay: b.TriggerStayed(other); break;
-                    default: b.TriggerLeft(other); break;
+                    case Phase.Enter: b.CallTriggerEntered(other); break;
+                    case Phase.Stay: b.CallTriggerStayed(other); break;
+                    default: b.CallTriggerLeft(other); break;
                 }
             }
             catch (Exception e)

@@ -8,7 +8,7 @@ public sealed class RigidBodyTests : PhysicsTest
     {
         public RigidBody? Body;
 
-        protected internal override void EveryPhysicsStep() => Body!.MovePosition(Transform.Position + Vector3.UnitZ * Time.FrameTime * 10);
+        protected override void EveryPhysicsStep() => Body!.MovePosition(Transform.Position + Vector3.UnitZ * Time.FrameTime * 10);
     }
 
     [Fact]

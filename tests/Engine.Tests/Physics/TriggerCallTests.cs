@@ -233,6 +233,6 @@ public sealed class TriggerCallTests : PhysicsTest
 
     private sealed class SwitchOffOnEnter : Behaviour
     {
-        protected internal override void TriggerEntered(Collider other) => GetComponent<Collider>()!.Enabled = false;
+        protected override void TriggerEntered(Collider other) => GetComponent<Collider>()!.Enabled = false;
     }
 }

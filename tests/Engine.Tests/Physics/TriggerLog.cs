@@ -5,11 +5,11 @@ public sealed class TriggerLog : Behaviour
 {
     public List<string> Calls { get; } = [];
 
-    protected internal override void TriggerEntered(Collider other) => Calls.Add($"enter {other.Name}");
+    protected override void TriggerEntered(Collider other) => Calls.Add($"enter {other.Name}");
 
-    protected internal override void TriggerStayed(Collider other) => Calls.Add($"stay {other.Name}");
+    protected override void TriggerStayed(Collider other) => Calls.Add($"stay {other.Name}");
 
-    protected internal override void TriggerLeft(Collider other) => Calls.Add($"leave {other.Name}");
+    protected override void TriggerLeft(Collider other) => Calls.Add($"leave {other.Name}");
 
     public List<string> Take()
     {
