@@ -88,7 +88,8 @@ internal static class PhysicsBench
         var capsule = player.AddComponent<CapsuleCollider>();
         capsule.Center = new Vector3(0, 1, 0);
         var body = player.AddComponent<RigidBody>();
-        body.Constraints = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation;
+        body.FrozenAxes = Axes.Y;
+        body.FreezeRotation = true;
         player.AddComponent(new Walker { Body = body });
     }
 

@@ -122,7 +122,7 @@ internal static class PhysicsWorld
 
     private static void Move(RigidBody body, float dt)
     {
-        if ((body.Constraints & RigidBodyConstraints.FreezeRotation) == 0)
+        if (!body.FreezeRotation)
         {
             var spin = body.AngularVelocity;
             var rate = spin.Length();

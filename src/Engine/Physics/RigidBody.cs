@@ -21,7 +21,11 @@ public sealed class RigidBody : Behaviour
 
     public bool IsKinematic { get; set; }
 
-    public RigidBodyConstraints Constraints { get; set; }
+    /// <summary>World axes along which the body does not move, neither by its velocity nor when pushed out of a wall.</summary>
+    public Axes FrozenAxes { get; set; }
+
+    /// <summary>When set, the angular velocity does not turn the body.</summary>
+    public bool FreezeRotation { get; set; }
 
     public Vector3 Position
     {
@@ -48,9 +52,9 @@ public sealed class RigidBody : Behaviour
 
     /// <summary>1 on each world axis the body may move along, 0 on frozen ones.</summary>
     internal Vector3 FreeAxes => new(
-        (Constraints & RigidBodyConstraints.FreezePositionX) != 0 ? 0 : 1,
-        (Constraints & RigidBodyConstraints.FreezePositionY) != 0 ? 0 : 1,
-        (Constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? 0 : 1);
+        (FrozenAxes & Axes.X) != 0 ? 0 : 1,
+        (FrozenAxes & Axes.Y) != 0 ? 0 : 1,
+        (FrozenAxes & Axes.Z) != 0 ? 0 : 1);
 
     protected override void WhenEnabled() => PhysicsWorld.Register(this);
 

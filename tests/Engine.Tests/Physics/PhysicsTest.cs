@@ -16,11 +16,12 @@ public abstract class PhysicsTest : EngineTest
         return collider;
     }
 
-    protected static RigidBody AddBody(SceneObject obj, bool kinematic = false, RigidBodyConstraints constraints = RigidBodyConstraints.None)
+    protected static RigidBody AddBody(SceneObject obj, bool kinematic = false, Axes frozen = Axes.None, bool freezeRotation = false)
     {
         var body = obj.AddComponent<RigidBody>();
         body.IsKinematic = kinematic;
-        body.Constraints = constraints;
+        body.FrozenAxes = frozen;
+        body.FreezeRotation = freezeRotation;
         return body;
     }
 }

@@ -34,19 +34,19 @@ public sealed class RigidBodyTests : PhysicsTest
         Assert.Equal(new Vector3(3, 0, 0), body.Velocity);
     }
 
-    public static TheoryData<RigidBodyConstraints, Vector3> Freezes => new()
+    public static TheoryData<Axes, Vector3> Freezes => new()
     {
-        { RigidBodyConstraints.None, new Vector3(1, 1, 1) },
-        { RigidBodyConstraints.FreezePositionY, new Vector3(1, 0, 1) },
-        { RigidBodyConstraints.FreezePositionX | RigidBodyConstraints.FreezePositionZ, new Vector3(0, 1, 0) },
-        { RigidBodyConstraints.FreezePosition, Vector3.Zero },
+        { Axes.None, new Vector3(1, 1, 1) },
+        { Axes.Y, new Vector3(1, 0, 1) },
+        { Axes.X | Axes.Z, new Vector3(0, 1, 0) },
+        { Axes.All, Vector3.Zero },
     };
 
     [Theory]
     [MemberData(nameof(Freezes))]
-    public void A_dynamic_body_moves_by_its_velocity_along_the_axes_that_are_not_frozen(RigidBodyConstraints constraints, Vector3 expected)
+    public void A_dynamic_body_moves_by_its_velocity_along_the_axes_that_are_not_frozen(Axes frozen, Vector3 expected)
     {
-        var body = AddBody(Place<SphereCollider>("Ball", Vector3.Zero).SceneObject, constraints: constraints);
+        var body = AddBody(Place<SphereCollider>("Ball", Vector3.Zero).SceneObject, frozen: frozen);
         body.Velocity = Vector3.One;
         Frames(50); // one second of steps
         Assert.True((expected - body.Position).Length() < 1e-4f, $"at {body.Position}");
@@ -56,7 +56,7 @@ public sealed class RigidBodyTests : PhysicsTest
     public void Angular_velocity_turns_the_body_unless_rotation_is_frozen()
     {
         var spinning = AddBody(new SceneObject("Spinning"));
-        var frozen = AddBody(new SceneObject("Frozen"), constraints: RigidBodyConstraints.FreezeRotation);
+        var frozen = AddBody(new SceneObject("Frozen"), freezeRotation: true);
         spinning.AngularVelocity = frozen.AngularVelocity = new Vector3(0, MathF.PI / 2, 0);
         Frames(50);
         Assert.Equal(90, Rotations.Angle(Quaternion.Identity, spinning.Rotation), 2);

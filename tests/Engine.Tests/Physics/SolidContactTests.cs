@@ -4,12 +4,10 @@ namespace SoapWorkshop.Engine.Tests.Physics;
 
 public sealed class SolidContactTests : PhysicsTest
 {
-    private const RigidBodyConstraints Walker = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation;
-
     private static RigidBody Player(Vector3 at, float radius = 0.5f)
     {
         var capsule = Place<CapsuleCollider>("Player", at, c => { c.Radius = radius; c.Height = 2; c.Center = new Vector3(0, 1, 0); });
-        return AddBody(capsule.SceneObject, constraints: Walker);
+        return AddBody(capsule.SceneObject, frozen: Axes.Y, freezeRotation: true);
     }
 
 

@@ -17,7 +17,7 @@ public sealed class TriggerCallTests : PhysicsTest
 
     private static void Equip(Collider c, BodyKind kind)
     {
-        if (kind != BodyKind.None) AddBody(c.SceneObject, kind == BodyKind.Kinematic, RigidBodyConstraints.FreezeAll);
+        if (kind != BodyKind.None) AddBody(c.SceneObject, kind == BodyKind.Kinematic, Axes.All, true);
     }
 
     [Theory]
@@ -204,7 +204,7 @@ public sealed class TriggerCallTests : PhysicsTest
         var zone = Place<BoxCollider>("Zone", new Vector3(0, 0, 3), c => { c.IsTrigger = true; c.Size = new Vector3(2, 0.1f, 2); });
         var capsule = Place<CapsuleCollider>("Player", Vector3.Zero, c => { c.Radius = 0.5f; c.Center = new Vector3(0, 1, 0); });
         capsule.SceneObject.Tag = "Player";
-        var body = AddBody(capsule.SceneObject, constraints: RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation);
+        var body = AddBody(capsule.SceneObject, frozen: Axes.Y, freezeRotation: true);
         var log = zone.SceneObject.AddComponent<TriggerLog>();
         void Walk(int steps)
         {
