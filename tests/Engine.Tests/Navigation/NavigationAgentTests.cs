@@ -115,6 +115,33 @@ public sealed class NavigationAgentTests : EngineTest
     }
 
     [Fact]
+    public void The_agent_turns_towards_its_way_no_faster_than_its_angular_speed()
+    {
+        var agent = Agent(Hall(), new Vector3(-5, 0, -5));
+        agent.SetDestination(new Vector3(-5, 0, -9)); // straight behind it
+        Frames(30);
+        var turned = Rotations.Angle(Quaternion.Identity, agent.Transform.Rotation);
+        Assert.InRange(turned, 55, 60.5f);
+        Frames(60);
+        Assert.Equal(180, Rotations.Angle(Quaternion.Identity, agent.Transform.Rotation), 1);
+    }
+
+    [Fact]
+    public void A_destination_on_a_floor_cut_off_by_an_obstacle_gives_no_path_and_the_agent_stays()
+    {
+        var area = new WalkableArea();
+        area.AddFloor(-10, -5, 10, 5);
+        area.AddObstacle(new Vector3(0, 0.5f, 0), new Vector3(1, 1, 10));
+        area.Bake(agentRadius: 0.5f);
+        var agent = Agent(area, new Vector3(-5, 0, 0));
+
+        Assert.False(agent.SetDestination(new Vector3(5, 0, 0)));
+        Assert.False(agent.HasPath);
+        Frames(60);
+        Assert.Equal(new Vector3(-5, 0, 0), agent.Transform.Position);
+    }
+
+    [Fact]
     public void A_switched_off_agent_takes_no_destination()
     {
         var agent = Agent(Hall(), Vector3.Zero);
