@@ -23,8 +23,11 @@ internal static class PhysicsBench
         double bytesOnly = 0, bytesWith = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            var a = Measure(0);
+            // Which world goes first alternates too, so neither always inherits the other's garbage.
+            var first = round % 2 == 0;
+            var a = first ? Measure(0) : default;
             var b = Measure(InactiveBills);
+            if (!first) a = Measure(0);
             only.Add(a.Nanoseconds);
             with.Add(b.Nanoseconds);
             bytesOnly = a.Bytes;
@@ -36,6 +39,30 @@ internal static class PhysicsBench
         Console.WriteLine($"physics step, {ActiveBills} active + {InactiveBills:N0} deactivated triggers: {medianWith / 1000:F2} us/step (median of {Rounds}), {bytesWith:F1} B/step allocated");
         Console.WriteLine($"bill trigger calls per step: {callsPerStep:F2}; player at the end: {SceneManager.FindFirst<Walker>()!.Body.Position}");
         Console.WriteLine($"ratio with/without the deactivated ones: {medianWith / medianOnly:F3} (target: at most 1.2)");
+        PathAcrossTheHall();
+    }
+
+    // A helper's path search: across the 20 x 22 hall, around machines, on the default grid.
+    private static void PathAcrossTheHall()
+    {
+        var area = new WalkableArea();
+        area.AddFloor(-10, -10, 10, 12);
+        for (var x = -6; x <= 6; x += 4)
+            for (var z = -6; z <= 9; z += 5)
+                area.AddObstacle(new Vector3(x, 0.5f, z), new Vector3(1.5f, 1, 1.5f));
+        var bake = Stopwatch.GetTimestamp();
+        area.Bake(agentRadius: 0.4f);
+        var bakeTime = Stopwatch.GetElapsedTime(bake);
+        var corners = new List<Vector3>();
+        const int paths = 1000;
+        for (var i = 0; i < 200; i++) area.FindPath(new Vector3(-9, 0, -9), new Vector3(9, 0, 11), corners);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < paths; i++) area.FindPath(new Vector3(-9, 0, -9 + i % 3), new Vector3(9, 0, 11 - i % 3), corners);
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"walkable area bake (100 x 110 cells, 16 obstacles): {bakeTime.TotalMilliseconds:F2} ms");
+        Console.WriteLine($"path corner to corner across the hall: {elapsed.TotalMicroseconds / paths:F1} us/path, {(double)bytes / paths:F1} B/path allocated, {corners.Count} corners");
     }
 
     private static (double Nanoseconds, double Bytes) Measure(int inactive)
@@ -45,6 +72,8 @@ internal static class PhysicsBench
         var player = SceneManager.FindFirst<Walker>()!;
         for (var i = 0; i < 200; i++) Step(player, i);
 
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         Counter.Calls = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();

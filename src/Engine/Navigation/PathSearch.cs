@@ -5,6 +5,9 @@ namespace SoapWorkshop.Engine;
 /// <summary>A* over a walkable area's cells (eight neighbours, no corner cutting), then string pulling along clear lines.</summary>
 internal static class PathSearch
 {
+    // Slightly favouring cells nearer the goal among equal totals keeps the search narrow on open floor.
+    private const float TieBreak = 1.001f;
+
     private static readonly PriorityQueue<int, float> open = new();
     private static readonly List<Vector3> cells = [];
     private static float[] cost = [];
@@ -26,8 +29,16 @@ internal static class PathSearch
         if (!Search(area, sx + sz * area.Width, gx + gz * area.Width)) return false;
 
         // Cells from start to goal, with the exact end points in place of the first and last cell centres.
+        // Only the cells where the grid path turns can be corners; the straight runs between them are dropped.
         cells.Clear();
-        for (var i = gx + gz * area.Width; i >= 0; i = cameFrom[i]) cells.Add(Centre(area, i));
+        var previousStep = 0;
+        for (var i = gx + gz * area.Width; i >= 0; i = cameFrom[i])
+        {
+            var parent = cameFrom[i];
+            var step = parent >= 0 ? parent - i : 0;
+            if (cells.Count == 0 || parent < 0 || step != previousStep) cells.Add(Centre(area, i));
+            previousStep = step;
+        }
         cells.Reverse();
         cells[0] = start;
         cells[^1] = goal;
@@ -56,7 +67,7 @@ internal static class PathSearch
         search++;
         open.Clear();
         Visit(start, 0, -1);
-        open.Enqueue(start, Heuristic(area, start, goal));
+        open.Enqueue(start, Heuristic(area, start, goal) * TieBreak);
         var closed = -search;
         while (open.TryDequeue(out var current, out _))
         {
@@ -78,7 +89,7 @@ internal static class PathSearch
                     var g = cost[current] + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
                     if (visited[next] == search && g >= cost[next]) continue;
                     Visit(next, g, current);
-                    open.Enqueue(next, g + Heuristic(area, next, goal));
+                    open.Enqueue(next, g + Heuristic(area, next, goal) * TieBreak);
                 }
         }
         return false;
