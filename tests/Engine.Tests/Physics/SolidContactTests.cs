@@ -114,4 +114,54 @@ public sealed class SolidContactTests : PhysicsTest
         Frames(1);
         Assert.Equal(0.5f, body.Position.Z, 3);
     }
+
+    [Fact]
+    public void A_player_wandering_at_random_through_a_furnished_hall_never_ends_a_step_inside_a_solid()
+    {
+        // Walls round a 20 x 22 hall, machines square and turned, the walker stopping and going as the joystick does.
+        var solids = new List<Collider>
+        {
+            Place<BoxCollider>("South", new Vector3(0, 0.6f, -10.2f), c => c.Size = new Vector3(21, 1.2f, 0.4f)),
+            Place<BoxCollider>("North", new Vector3(0, 0.6f, 12.2f), c => c.Size = new Vector3(21, 1.2f, 0.4f)),
+            Place<BoxCollider>("West", new Vector3(-10.2f, 0.6f, 1), c => c.Size = new Vector3(0.4f, 1.2f, 23)),
+            Place<BoxCollider>("East", new Vector3(10.2f, 0.6f, 1), c => c.Size = new Vector3(0.4f, 1.2f, 23)),
+        };
+        GameRandom.Seed(3);
+        for (var i = 0; i < 12; i++)
+        {
+            var machine = Place<BoxCollider>($"Machine{i}", new Vector3(GameRandom.Range(-8f, 8f), 0.5f, GameRandom.Range(-8f, 10f)), c => c.Size = new Vector3(GameRandom.Range(0.5f, 2.5f), 1, GameRandom.Range(0.5f, 2.5f)));
+            machine.Transform.Rotation = Rotations.Euler(0, i % 2 == 0 ? 0 : GameRandom.Range(0f, 90f), 0);
+            solids.Add(machine);
+        }
+        solids.Add(Place<SphereCollider>("Ball", new Vector3(-5, 0.5f, 5), c => c.Radius = 0.7f));
+        var body = Player(new Vector3(0, 0, -9), radius: 0.4f);
+        var capsule = body.GetComponent<CapsuleCollider>()!;
+
+        var direction = Vector3.UnitZ;
+        for (var step = 0; step < 4000; step++)
+        {
+            if (step % 40 == 0)
+            {
+                var angle = GameRandom.Range(0f, MathF.Tau);
+                direction = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+            }
+            var walking = step % 200 < 170;
+            body.IsKinematic = !walking;
+            capsule.Radius = walking ? 0.4f : 0.08f;
+            body.Velocity = walking ? direction * 5 : Vector3.Zero;
+            Frames(1);
+            if (!walking) continue;
+
+            var p = body.Position;
+            Assert.InRange(p.X, -10 + 0.4f - 2e-3f, 10 - 0.4f + 2e-3f);
+            Assert.InRange(p.Z, -10 + 0.4f - 2e-3f, 12 - 0.4f + 2e-3f);
+            capsule.UpdateShape();
+            foreach (var solid in solids)
+            {
+                solid.UpdateShape();
+                if (Overlap.Penetration(capsule.shape, solid.shape, new Vector3(1, 0, 1), out _, out var depth))
+                    Assert.True(depth < 2e-3f, $"step {step}: {depth} deep in {solid.Name} at {p}");
+            }
+        }
+    }
 }
