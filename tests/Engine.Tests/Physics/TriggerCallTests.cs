@@ -231,6 +231,26 @@ public sealed class TriggerCallTests : PhysicsTest
         Assert.True(calls.Count > 30);
     }
 
+    [Fact]
+    public void A_failing_trigger_call_is_logged_and_the_others_still_hear_theirs()
+    {
+        var zone = Place<BoxCollider>("Zone", Vector3.Zero, c => c.IsTrigger = true);
+        zone.SceneObject.AddComponent<Failing>();
+        var log = zone.SceneObject.AddComponent<TriggerLog>();
+        var player = Place<SphereCollider>("Player", Vector3.Zero);
+        AddBody(player.SceneObject, kinematic: true);
+
+        Frames(2);
+
+        Assert.Equal(["enter Player", "stay Player"], log.Take());
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("Failing") && e.Text.Contains("\"Zone\""));
+    }
+
+    private sealed class Failing : Behaviour
+    {
+        protected override void TriggerEntered(Collider other) => throw new InvalidOperationException("broken");
+    }
+
     private sealed class SwitchOffOnEnter : Behaviour
     {
         protected override void TriggerEntered(Collider other) => GetComponent<Collider>()!.Enabled = false;
