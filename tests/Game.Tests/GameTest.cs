@@ -49,7 +49,7 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>Replaces the build list with named scenes; each scene's builder may add its own objects.</summary>
-    protected static void BuildList(params (string Name, Action<Scene> Build)[] scenes) =>
+    protected static void SetScenes(params (string Name, Action<Scene> Build)[] scenes) =>
         SceneManager.SetBuildList([.. scenes.Select(s => new SceneBuilder(s.Name, s.Build))]);
 
     /// <summary>Writes <paramref name="data"/> as the save file, as the game would.</summary>
