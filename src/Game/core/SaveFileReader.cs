@@ -56,17 +56,21 @@ internal static class SaveFileReader
     // The dictionary layout: an empty map may come without its pairs array; keys are unique and never null.
     private static Dictionary<string, int>? ReadMap(ClassRecord map)
     {
-        if (!map.TypeNameMatches(typeof(Dictionary<string, int>))) return null;
+        if (!IsType(map, SaveFileFormat.MapType, typeof(Dictionary<string, int>))) return null;
         var result = new Dictionary<string, int>(StringComparer.Ordinal);
         if (!map.HasMember("KeyValuePairs")) return result;
-        if (map.GetRawValue("KeyValuePairs") is not ArrayRecord pairs) return null;
-        if (pairs.Rank != 1 || !pairs.TypeNameMatches(typeof(KeyValuePair<string, int>[]))) return null;
-        foreach (var item in pairs.GetArray(typeof(KeyValuePair<string, int>[]), allowNulls: false))
+        if (map.GetRawValue("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs) return null;
+        if (!IsType(pairs, SaveFileFormat.PairType + "[]", typeof(KeyValuePair<string, int>[]))) return null;
+        foreach (var item in pairs.GetArray())
         {
-            if (item is not ClassRecord pair || !pair.TypeNameMatches(typeof(KeyValuePair<string, int>))) return null;
+            if (item is not ClassRecord pair || !IsType(pair, SaveFileFormat.PairType, typeof(KeyValuePair<string, int>))) return null;
             if (pair.GetRawValue("key") is not string key || pair.GetRawValue("value") is not int value) return null;
             if (!result.TryAdd(key, value)) return null;
         }
         return result;
     }
+
+    // The names our own files carry are compared as text first; the decoder's type matching is much slower.
+    private static bool IsType(SerializationRecord record, string name, Type type) =>
+        record.TypeName.FullName == name || record.TypeNameMatches(type);
 }
