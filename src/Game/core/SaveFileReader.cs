@@ -59,8 +59,8 @@ internal static class SaveFileReader
         if (!IsType(map, SaveFileFormat.MapType, typeof(Dictionary<string, int>))) return null;
         var result = new Dictionary<string, int>(StringComparer.Ordinal);
         if (!map.HasMember("KeyValuePairs")) return result;
+        // Each pair's own type is checked below, which is all that the array's declared element type would add.
         if (map.GetRawValue("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs) return null;
-        if (!IsType(pairs, SaveFileFormat.PairType + "[]", typeof(KeyValuePair<string, int>[]))) return null;
         foreach (var item in pairs.GetArray())
         {
             if (item is not ClassRecord pair || !IsType(pair, SaveFileFormat.PairType, typeof(KeyValuePair<string, int>))) return null;
