@@ -18,8 +18,8 @@ public sealed class GameLoader : Behaviour
         if (data.newGame) data.newGame = false;
         var index = alwaysLoadIndex ? targetLoadIndex : data.lastLevelIndex;
         // A new save records the loader's own scene (index 0); opening it again would loop here for ever,
-        // so the first start goes to the target level instead.
-        if (index == SceneObject.Scene.BuildIndex) index = targetLoadIndex;
+        // so the first start goes to the target level instead. So does an index that is not in the build list.
+        if (index == SceneObject.Scene.BuildIndex || index < 0 || index >= SceneManager.SceneCount) index = targetLoadIndex;
         SceneManager.LoadAsync(index);
     }
 }
