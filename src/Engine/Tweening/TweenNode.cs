@@ -40,8 +40,9 @@ internal sealed class TweenNode
     public int CreatedFrame;
     public TweenNode? Parent;
 
-    // Sequences only: the timeline, sorted by time, and where the next append and join go.
-    public readonly List<SequenceEntry> Entries = [];
+    // Sequences only: the timeline, sorted by time (pooled apart, so plain tweens carry none), and where
+    // the next append and join go.
+    public List<SequenceEntry> Entries = Tweens.NoEntries;
     public double Length;
     public double LastPlaced;
 
@@ -120,7 +121,7 @@ internal sealed class TweenNode
         OnStart = null;
         OnComplete = null;
         Parent = null;
-        Entries.Clear();
+        Entries = Tweens.NoEntries;
         Length = 0;
         LastPlaced = 0;
         Time = 0;

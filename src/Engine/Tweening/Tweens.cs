@@ -8,6 +8,7 @@ internal static class Tweens
 {
     private static readonly List<TweenNode> running = [];
     private static readonly Stack<TweenNode> free = new();
+    private static readonly Stack<List<SequenceEntry>> freeTimelines = new();
     private static bool needsSweep;
 
     /// <summary>Tweens and sequences running on their own (not counting those inside sequences).</summary>
@@ -24,9 +25,13 @@ internal static class Tweens
 
     public static int PooledCount => free.Count;
 
+    /// <summary>The empty timeline of every plain tween; never added to.</summary>
+    public static readonly List<SequenceEntry> NoEntries = [];
+
     public static TweenNode Take(TweenKind kind, float duration)
     {
         var node = free.Count > 0 ? free.Pop() : new TweenNode();
+        if (kind == TweenKind.Sequence) node.Entries = freeTimelines.Count > 0 ? freeTimelines.Pop() : [];
         node.Kind = kind;
         node.Duration = Math.Max(0, duration);
         node.Alive = true;
@@ -102,8 +107,14 @@ internal static class Tweens
     private static void Release(TweenNode node)
     {
         node.End();
-        foreach (var entry in node.Entries)
+        var timeline = node.Entries;
+        foreach (var entry in timeline)
             if (entry.Node is { } child) Release(child);
+        if (timeline != NoEntries)
+        {
+            timeline.Clear();
+            freeTimelines.Push(timeline);
+        }
         node.Clear();
         free.Push(node);
     }
