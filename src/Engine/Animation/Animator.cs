@@ -148,9 +148,9 @@ public sealed class Animator : Behaviour
             play.Time = play.NextTime;
             play.Next = null;
         }
-        var taken = Find(layer.AnyStateTransitions, play) ?? Find(play.Current.transitions, play);
+        var taken = Find(layer.fromAnyState, play) ?? Find(play.Current.transitions, play);
         if (taken is null) return;
-        foreach (var condition in taken.Conditions)
+        foreach (var condition in taken.conditions)
         {
             var i = controller!.IndexOf(condition.ParameterId);
             if (controller.Parameters[i].Type == AnimatorParameterType.Trigger) values[i] = 0;
@@ -166,7 +166,7 @@ public sealed class Animator : Behaviour
         play.Blended = 0;
     }
 
-    private AnimatorTransition? Find(IReadOnlyList<AnimatorTransition> transitions, LayerPlayback play)
+    private AnimatorTransition? Find(List<AnimatorTransition> transitions, LayerPlayback play)
     {
         for (var t = 0; t < transitions.Count; t++)
         {
@@ -174,7 +174,7 @@ public sealed class Animator : Behaviour
             if (transition.From is null && transition.To == play.Current && !transition.CanTransitionToSelf) continue;
             if (transition.ExitTime is { } exit && play.NormalizedTime < exit) continue;
             var holds = true;
-            foreach (var condition in transition.Conditions)
+            foreach (var condition in transition.conditions)
             {
                 var i = controller!.IndexOf(condition.ParameterId);
                 if (i < 0 || !condition.Holds(values[i]))

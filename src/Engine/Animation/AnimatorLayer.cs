@@ -4,7 +4,7 @@ namespace SoapWorkshop.Engine;
 public sealed class AnimatorLayer
 {
     private readonly List<AnimatorState> states = [];
-    private readonly List<AnimatorTransition> fromAnyState = [];
+    internal readonly List<AnimatorTransition> fromAnyState = [];
     private AnimatorState? defaultState;
 
     internal AnimatorLayer(string name) => Name = name;

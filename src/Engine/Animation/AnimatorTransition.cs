@@ -6,7 +6,7 @@ namespace SoapWorkshop.Engine;
 /// </summary>
 public sealed class AnimatorTransition
 {
-    private readonly List<AnimatorCondition> conditions = [];
+    internal readonly List<AnimatorCondition> conditions = [];
 
     internal AnimatorTransition(AnimatorState? from, AnimatorState to)
     {

@@ -1,8 +1,10 @@
 namespace SoapWorkshop.Engine;
 
 /// <summary>
-/// A handle to a timeline of tweens and callbacks. Tweens given to a sequence are run by it (their own delays
-/// count on the timeline) and are controlled through it. Like <see cref="Tween"/>, a stale handle does nothing.
+/// A handle to a timeline of tweens and callbacks. Tweens given to a sequence are run by it on its time (their
+/// own delays count on the timeline; their own real-time setting does not) and are controlled through it. A
+/// sequence starts the frame after it was made, so fill it at once. Like <see cref="Tween"/>, a stale handle
+/// does nothing.
 /// </summary>
 public readonly struct Sequence
 {

@@ -1,8 +1,8 @@
 namespace SoapWorkshop.Engine;
 
 /// <summary>
-/// Runs the tweens once a frame, after the routines. Nodes come from a pool and go back to it at the end of
-/// the update after the one in which they ended, so nothing is allocated once the pool is warm.
+/// Runs the tweens once a frame, after the routines. Nodes come from a pool; ended ones go back to it at the
+/// end of an update, never while one runs, so nothing is allocated once the pool is warm.
 /// </summary>
 internal static class Tweens
 {
@@ -22,8 +22,6 @@ internal static class Tweens
             return count;
         }
     }
-
-    public static int PooledCount => free.Count;
 
     /// <summary>The empty timeline of every plain tween; never added to.</summary>
     public static readonly List<SequenceEntry> NoEntries = [];
