@@ -1,29 +1,21 @@
-namespace SoapWorkshop.Engine.Bench;
+using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Bench;
 
-/// <summary>
-/// Runs benchmarks by name, or all of them: <c>dotnet run -c Release --project bench/Engine.Bench -- tweens</c>.
-/// </summary>
-internal static class Program
+// Plain benchmark harness: `dotnet run -c Release --project bench/Engine.Bench -- [name ...]`, all when none given.
+var benchmarks = new Dictionary<string, Action>
 {
-    private static int Main(string[] args)
+    ["core"] = CoreBench.Run,
+    ["tweens"] = TweenBench.Run,
+};
+Log.ToConsole = false;
+var names = args.Length > 0 ? args : benchmarks.Keys.ToArray();
+foreach (var name in names)
+{
+    if (!benchmarks.TryGetValue(name, out var run))
     {
-        var all = typeof(Program).Assembly.GetTypes()
-            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
-            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
-            .OrderBy(b => b.Name, StringComparer.Ordinal)
-            .ToList();
-        var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name, StringComparer.OrdinalIgnoreCase)).ToList();
-        if (chosen.Count == 0)
-        {
-            Console.Error.WriteLine($"Unknown benchmark. Known: {string.Join(", ", all.Select(b => b.Name))}");
-            return 1;
-        }
-        Log.ToConsole = false;
-        foreach (var benchmark in chosen)
-        {
-            Console.WriteLine($"== {benchmark.Name}");
-            benchmark.Run();
-        }
-        return 0;
+        Console.Error.WriteLine($"unknown benchmark {name}; known: {string.Join(", ", benchmarks.Keys)}");
+        return 2;
     }
+    run();
 }
+return 0;

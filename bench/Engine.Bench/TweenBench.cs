@@ -7,40 +7,35 @@ namespace SoapWorkshop.Engine.Bench;
 /// Starts 10,000 tweens at once and runs them to the end, a frame at a time: the cost of starting them, the
 /// cost of a frame, and the bytes allocated once the pool is warm (the target is none).
 /// </summary>
-internal sealed class TweenBench : IBenchmark
+internal static class TweenBench
 {
     private const int Count = 10_000;
     private const int Rounds = 5;
-    private Transform[] targets = [];
-    private int completions;
-    private float sink;
-    private Action onComplete = () => { };
-    private Func<float> getter = () => 0;
-    private Action<float> setter = _ => { };
+    private static Transform[] targets = [];
+    private static int completions;
+    private static float sink;
+    private static readonly Action onComplete = () => completions++;
+    private static readonly Func<float> getter = () => sink;
+    private static readonly Action<float> setter = v => sink = v;
 
-    public string Name => "tweens";
-
-    public void Run()
+    public static void Run()
     {
         EngineLoop.Reset(new SimulatedClock(1.0 / 60.0));
         targets = new Transform[Count];
         for (var i = 0; i < Count; i++) targets[i] = new SceneObject("Target " + i).Transform;
-        onComplete = () => completions++;
-        getter = () => sink;
-        setter = v => sink = v;
 
-        Measure("move", StartMoves);
-        Measure("mixed", StartMixed);
+        Scenario("move", StartMoves);
+        Scenario("mixed", StartMixed);
     }
 
-    private void StartMoves()
+    private static void StartMoves()
     {
         for (var i = 0; i < Count; i++)
             Tween.Move(targets[i], new Vector3(i, 1, 0), 1).SetEase(Ease.OutBack).OnComplete(onComplete);
     }
 
     // Moves, punches, value tweens, delayed scales and two-step sequences, a fifth of each.
-    private void StartMixed()
+    private static void StartMixed()
     {
         for (var i = 0; i < Count; i++)
         {
@@ -61,7 +56,7 @@ internal sealed class TweenBench : IBenchmark
         }
     }
 
-    private void Measure(string scenario, Action start)
+    private static void Scenario(string scenario, Action start)
     {
         // The first round fills the pool; the rounds after it are measured.
         RunRound(start, out _, out _, out _, out _, out _);
@@ -83,7 +78,7 @@ internal sealed class TweenBench : IBenchmark
         completions = 0;
     }
 
-    private int RunRound(Action start, out double startMs, out long startBytes, out double frameMs, out double worstMs, out long frameBytes)
+    private static int RunRound(Action start, out double startMs, out long startBytes, out double frameMs, out double worstMs, out long frameBytes)
     {
         var watch = Stopwatch.StartNew();
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -105,7 +105,7 @@ public sealed class Animator : Behaviour
 
     public bool IsInTransition(int layer = 0) => layer < layers.Length && layers[layer].Next is not null;
 
-    protected internal override void LateInFrame() => Evaluate(Time.FrameTime);
+    protected override void LateInFrame() => Evaluate(Time.FrameTime);
 
     private void Evaluate(float dt)
     {

@@ -50,7 +50,7 @@ public sealed class AudioSource : Behaviour
         AudioOutput.Add(new AudioRequest(AudioRequestKind.OneShot, this, clip, Math.Clamp(volume * volumeScale, 0, 1), false));
     }
 
-    protected internal override void EveryFrame()
+    protected override void EveryFrame()
     {
         if (!IsPlaying || Clip is null) return;
         position += Time.UnscaledFrameTime;
@@ -59,7 +59,7 @@ public sealed class AudioSource : Behaviour
         else IsPlaying = false;
     }
 
-    protected internal override void WhenDisabled() => Stop();
+    protected override void WhenDisabled() => Stop();
 
     private bool CanPlay()
     {

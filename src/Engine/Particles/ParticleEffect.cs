@@ -78,14 +78,14 @@ public sealed class ParticleEffect : Behaviour
 
     public void Clear() => count = 0;
 
-    protected internal override void AtCreation() => random = new Random(SceneObject.InstanceId);
+    protected override void AtCreation() => random = new Random(SceneObject.InstanceId);
 
-    protected internal override void WhenEnabled()
+    protected override void WhenEnabled()
     {
         if (PlayWhenEnabled) Play();
     }
 
-    protected internal override void EveryFrame() => Simulate(Time.FrameTime);
+    protected override void EveryFrame() => Simulate(Time.FrameTime);
 
     private void Simulate(float dt)
     {
