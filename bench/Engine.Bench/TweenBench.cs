@@ -58,8 +58,8 @@ internal static class TweenBench
 
     private static void Scenario(string scenario, Action start)
     {
-        // The first round fills the pool; the rounds after it are measured.
-        RunRound(start, out _, out _, out _, out _, out _);
+        // The first rounds fill the pool and let the JIT settle; the rounds after them are measured.
+        for (var w = 0; w < 3; w++) RunRound(start, out _, out _, out _, out _, out _);
         double startMs = 0, frameMs = 0, worstFrameMs = 0;
         long startBytes = 0, frameBytes = 0;
         var frames = 0;
@@ -74,7 +74,7 @@ internal static class TweenBench
         }
         Console.WriteLine($"{scenario,-6} {Count} tweens: start {startMs / Rounds:F2} ms ({startBytes / Rounds} B), " +
             $"frame mean {frameMs / frames:F3} ms, worst {worstFrameMs:F3} ms, {(double)frameBytes / frames:F1} B/frame " +
-            $"over {frames / Rounds} frames, {completions / (Rounds + 1)} completions a round");
+            $"over {frames / Rounds} frames, {completions / (Rounds + 3)} completions a round");
         completions = 0;
     }
 
