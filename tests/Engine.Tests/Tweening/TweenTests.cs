@@ -42,6 +42,21 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void On_start_runs_once_when_the_delay_ends_and_not_for_a_tween_killed_while_waiting()
+    {
+        Clock.FrameStep = 0.1;
+        var log = new List<int>();
+        Tween.Scale(item, Vector3.Zero, 0.2f).SetDelay(0.25f).OnStart(() => log.Add(Time.FrameCount));
+        var killed = Tween.Timer(1).SetDelay(0.5f).OnStart(() => log.Add(-1));
+
+        Frames(2);
+        killed.Kill();
+        Frames(5);
+
+        Assert.Equal([3], log);
+    }
+
+    [Fact]
     public void Scaled_tweens_stop_with_time_while_real_time_tweens_go_on()
     {
         var scaled = new SceneObject("Scaled").Transform;
