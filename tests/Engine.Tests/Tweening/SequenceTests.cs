@@ -91,4 +91,23 @@ public class SequenceTests : EngineTest
 
         Assert.Equal(["inner@3", "outer@3"], log);
     }
+
+    [Fact]
+    public void A_tween_in_a_sequence_whose_target_was_destroyed_ends_silently_and_the_sequence_goes_on()
+    {
+        Clock.FrameStep = 0.1;
+        var doomed = new SceneObject("Doomed");
+        var s = Tween.Sequence()
+            .Append(Tween.LocalMove(doomed.Transform, Vector3.One, 0.3f).OnComplete(Note("doomed")))
+            .Append(Tween.LocalMove(item, Vector3.One, 0.2f).OnComplete(Note("item")))
+            .OnComplete(Note("sequence"));
+        Frames(1);
+
+        doomed.Destroy();
+        Frames(6);
+
+        Assert.Equal(["item@5", "sequence@5"], log);
+        Assert.Equal(Vector3.One, item.LocalPosition);
+        Assert.False(s.IsAlive);
+    }
 }

@@ -176,6 +176,19 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_fresh_engine_start_ends_every_tween_without_callbacks()
+    {
+        var calls = 0;
+        var tween = Tween.Timer(0.1f).OnComplete(() => calls++);
+
+        EngineLoop.Reset(Clock);
+        Frames(20);
+
+        Assert.False(tween.IsAlive);
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_and_the_other_tweens_go_on()
     {
         var other = 0;
