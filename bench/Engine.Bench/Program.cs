@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Action>
 {
     ["core"] = CoreBench.Run,
     ["physics"] = PhysicsBench.Run,
+    ["tweens"] = TweenBench.Run,
 };
 Log.ToConsole = false;
 var names = args.Length > 0 ? args : benchmarks.Keys.ToArray();
