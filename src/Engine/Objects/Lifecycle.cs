@@ -21,14 +21,17 @@ internal static class Lifecycle
     public static void EndDeferral()
     {
         if (--deferDepth > 0) return;
-        // Creation code may itself add behaviours; those run at once since deferral is over.
-        for (var i = 0; i < deferred.Count; i++)
+        // Creation code may build more hierarchies (copying a template defers again), so take the batch first.
+        while (deferred.Count > 0)
         {
-            var b = deferred[i];
-            b.queuedForCreation = false;
-            Refresh(b);
+            var batch = deferred.ToArray();
+            deferred.Clear();
+            foreach (var b in batch)
+            {
+                b.queuedForCreation = false;
+                Refresh(b);
+            }
         }
-        deferred.Clear();
     }
 
     /// <summary>Brings a behaviour's state in line with its object: create, enable or disable as needed.</summary>
@@ -92,22 +95,28 @@ internal static class Lifecycle
         if ((b.mask & EngineCalls.BeforeFirstFrame) != 0) Guard(b, "before-first-frame", static x => x.CallBeforeFirstFrame());
     }
 
-    public static void RunStarts() => Starting.Dispatch(static (b, _) => EnsureStarted(b), 0);
+    public static void RunStarts() => Starting.Dispatch(static (b, _) =>
+    {
+        if (!b.SceneObject.destroyPending) EnsureStarted(b);
+    }, 0);
 
     public static void RunPhysicsStep() => Physics.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
         if (b.live) Guard(b, "physics step", static x => x.CallEveryPhysicsStep());
     }, 0);
 
     public static void RunFrame() => Frame.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
         if (b.live) Guard(b, "frame", static x => x.CallEveryFrame());
     }, 0);
 
     public static void RunLate() => Late.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
         if (b.live) Guard(b, "late frame", static x => x.CallLateInFrame());
     }, 0);

@@ -165,6 +165,24 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void CreationCodeThatCopiesATemplateDuringABuildLosesNoneOfTheBuild()
+    {
+        var inner = new Template("inner", () =>
+        {
+            var o = new SceneObject("inner");
+            o.AddComponent(new Probe { Label = "inner" });
+            return o;
+        });
+        Template.Build(() =>
+        {
+            new SceneObject("a").AddComponent(new Probe { Label = "a", OnCreate = _ => inner.Copy() });
+            new SceneObject("b").AddComponent(new Probe { Label = "b" });
+            return 0;
+        });
+        Assert.Equal(["a.create", "inner.create", "inner.enable", "a.enable", "b.create", "b.enable"], Take());
+    }
+
+    [Fact]
     public void OnlyOverriddenCallsAreDispatched()
     {
         new SceneObject("plain").AddComponent(new Plain());
