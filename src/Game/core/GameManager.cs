@@ -13,6 +13,9 @@ public sealed class GameManager : Behaviour
     /// <summary>Fired when the level starts, at the first touch after <see cref="BeginLevel"/>.</summary>
     public static Action? OnGameStarted;
 
+    /// <summary>The player's movement; it registers itself here at its creation.</summary>
+    public PlayerController? PlayerController;
+
     public static int RewardMultiplier;
     public static int DefaultReward;
 
