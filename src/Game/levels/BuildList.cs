@@ -11,7 +11,6 @@ public static class BuildList
     public static SceneBuilder[] Scenes() =>
     [
         new(LoaderScene.Name, LoaderScene.Build),
-        // An empty floor until the player-control work builds the workshop.
-        new("Workshop", static _ => { }),
+        new(WorkshopLevel.Name, WorkshopLevel.Build),
     ];
 }
