@@ -15,10 +15,11 @@ public static class CharacterModel
 
     private static readonly Material[] Look = [Art.Lit, Art.Outline];
 
-    /// <summary>Builds the model under <paramref name="parent"/> and returns its rig of moving parts.</summary>
-    public static CharacterRig Build(Transform parent, Color shirt)
+    /// <summary>Builds the model under <paramref name="parent"/>, <paramref name="scale"/> times its own size, and returns its rig of moving parts.</summary>
+    public static CharacterRig Build(Transform parent, Color shirt, float scale = 1)
     {
         var model = new SceneObject("Model", parent);
+        model.Transform.LocalScale = new Vector3(scale);
         var hips = new SceneObject("Hips", model.Transform);
         hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
         Art.Model("Pelvis", Meshes.Merge("Pelvis", new MeshPart(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers)),
@@ -34,7 +35,7 @@ public static class CharacterModel
         var carry = new SceneObject("CarryAnchor", model.Transform);
         carry.Transform.LocalPosition = CarryAnchorPosition;
 
-        Art.Model("Shadow", Art.FloorDisc(0.45f), parent, new Vector3(0, 0.012f, 0), Art.Shadow);
+        Art.Model("Shadow", Art.FloorDisc(0.45f * scale), parent, new Vector3(0, 0.012f, 0), Art.Shadow);
 
         return new CharacterRig(model.Transform, hips.Transform, torso.Transform, head.Transform,
             armLeft.Transform, armRight.Transform, legLeft.Transform, legRight.Transform, carry.Transform);
@@ -47,15 +48,16 @@ public static class CharacterModel
 
     private static Mesh Torso(Color shirt) => Meshes.Merge("Torso",
         new MeshPart(Meshes.Capsule(0.27f, 0.74f, 16, 10), new Vector3(0, 0.3f, 0), shirt),
-        new MeshPart(Meshes.Box(0.4f, 0.46f, 0.08f), new Vector3(0, 0.2f, 0.24f), Palette.Apron),
-        new MeshPart(Meshes.Box(0.07f, 0.3f, 0.05f), new Vector3(-0.13f, 0.55f, 0.22f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f), Vector3.One, Palette.Apron),
-        new MeshPart(Meshes.Box(0.07f, 0.3f, 0.05f), new Vector3(0.13f, 0.55f, 0.22f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f), Vector3.One, Palette.Apron));
+        // Trousers up to the waist, and the workshop apron's bib on the chest.
+        new MeshPart(Meshes.Frustum(0.285f, 0.275f, 0.26f, 16), new Vector3(0, 0.06f, 0), Palette.Trousers),
+        new MeshPart(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
+        new MeshPart(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob));
 
     private static Mesh Head() => Meshes.Merge("Head",
-        new MeshPart(Meshes.Sphere(0.26f, 18, 12), Vector3.Zero, Palette.Skin),
-        new MeshPart(Meshes.Sphere(0.275f, 18, 12), new Vector3(0, 0.08f, -0.06f), Quaternion.Identity, new Vector3(1, 0.78f, 1), Palette.Hair),
-        new MeshPart(Meshes.Sphere(0.035f, 8, 6), new Vector3(-0.09f, 0, 0.235f), Palette.Eye),
-        new MeshPart(Meshes.Sphere(0.035f, 8, 6), new Vector3(0.09f, 0, 0.235f), Palette.Eye),
+        new MeshPart(Meshes.Sphere(0.26f, 28, 18), Vector3.Zero, Palette.Skin),
+        new MeshPart(Meshes.Sphere(0.28f, 28, 18), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair),
+        new MeshPart(Meshes.Sphere(0.04f, 8, 6), new Vector3(-0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
+        new MeshPart(Meshes.Sphere(0.04f, 8, 6), new Vector3(0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
         new MeshPart(Meshes.Sphere(0.045f, 8, 6), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
         new MeshPart(Meshes.Sphere(0.045f, 8, 6), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
         new MeshPart(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f)));

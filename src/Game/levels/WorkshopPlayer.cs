@@ -8,8 +8,10 @@ public static class WorkshopPlayer
     public const string Tag = "Player";
     public const float MoveSpeed = 5;
     public const float TurningSpeed = 10;
-    public const float ColliderRadius = 0.4f;
-    public const float ColliderHeight = 1.7f;
+    public const float ColliderRadius = 0.45f;
+    /// <summary>The model is drawn a little larger than life so it reads from the high camera.</summary>
+    public const float ModelScale = 1.25f;
+    public const float ColliderHeight = 2.1f;
 
     public static PlayerController Build()
     {
@@ -25,7 +27,7 @@ public static class WorkshopPlayer
         capsule.Height = ColliderHeight;
         capsule.Center = new System.Numerics.Vector3(0, ColliderHeight / 2, 0);
 
-        var rig = CharacterModel.Build(player.Transform, Palette.Shirt);
+        var rig = CharacterModel.Build(player.Transform, Palette.Shirt, ModelScale);
         var animator = rig.Model.SceneObject.AddComponent<Animator>();
         animator.Controller = CharacterAnimations.Controller;
         var animation = player.AddComponent<CharacterAnimationScript>();

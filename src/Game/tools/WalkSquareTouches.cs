@@ -29,7 +29,8 @@ public sealed class WalkSquareTouches : ITouchSource
     {
         var t = (float)Time.UnscaledGameTime - pressAt;
         if (t < 0) return PointerState.Up;
-        var start = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f);
+        // Low on the screen, as a thumb would, so the joystick does not cover the character.
+        var start = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.2f);
         return new PointerState(true, start + Offset(t));
     }
 
