@@ -15,6 +15,7 @@ public static class HeadlessHost
         EngineLoop.Reset(clock, options.DataDir);
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         GameBoot.Start();
+        if (options.Autoplay) TouchInput.Source = new WalkSquareTouches();
         var frames = 0;
         while (!Application.QuitRequested && !Done(options, frames, clock.Now))
         {
