@@ -20,7 +20,7 @@ public sealed class PlayerRig
             chooser.curJoystickType = JoystickTypes.Dynamic;
             return chooser;
         });
-        (Controller, Body, Capsule, Animator, Model) = Template.Build(() =>
+        (Controller, Body, Capsule, Animator, Character) = Template.Build(() =>
         {
             var player = new SceneObject("Player") { Tag = "Player" };
             player.Transform.Position = start;
@@ -39,7 +39,7 @@ public sealed class PlayerRig
             var controller = player.AddComponent<PlayerController>();
             controller.mesh = rig.Model;
             controller.characterAnimationScript = animation;
-            return (controller, body, capsule, animator, rig.Model);
+            return (controller, body, capsule, animator, rig);
         });
     }
 
@@ -48,6 +48,7 @@ public sealed class PlayerRig
     public RigidBody Body { get; }
     public CapsuleCollider Capsule { get; }
     public Animator Animator { get; }
-    public Transform Model { get; }
+    public CharacterRig Character { get; }
+    public Transform Model => Character.Model;
     public Vector3 Position => Controller.Transform.Position;
 }
