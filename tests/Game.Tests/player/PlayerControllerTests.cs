@@ -120,16 +120,18 @@ public sealed class PlayerControllerTests : PlayerTest
         Assert.False(rig.Controller.IsMoving);
     }
 
+    // Gaps of 5 steps fall inside the restore's delay, 20 steps inside its climb.
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void The_turning_speed_comes_back_to_its_value_from_before_the_first_freeze(int freezes)
+    [InlineData(1, 20)]
+    [InlineData(3, 5)]
+    [InlineData(3, 20)]
+    public void The_turning_speed_comes_back_to_its_value_from_before_the_first_freeze(int freezes, int gap)
     {
         Drag(1, 0);
         for (var i = 0; i < freezes; i++)
         {
             rig.Controller.TurnAroundAndTemporarelyDisableTurning();
-            Frames(20);
+            Frames(gap);
         }
         Assert.True(rig.Controller.turningSpeed < 5, $"turning speed {rig.Controller.turningSpeed}");
         Frames(45);
