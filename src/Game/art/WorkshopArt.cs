@@ -109,4 +109,40 @@ public static class WorkshopArt
         new MeshPart(Meshes.Sphere(0.42f, 14, 10), new Vector3(0, 0.85f, 0), Color.FromBytes(96, 176, 96)),
         new MeshPart(Meshes.Sphere(0.3f, 12, 8), new Vector3(0.22f, 1.12f, 0.1f), Color.FromBytes(122, 198, 110)),
         new MeshPart(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104)));
+
+    // Trees and bushes around the building, clear of the buyers' pavement at the front.
+    private static readonly (float X, float Z, float Size, bool Tree)[] garden =
+    [
+        (-13.5f, -7, 1.1f, true), (-15.5f, -1, 1.3f, true), (-13, 4.5f, 0.9f, false), (-15, 9, 1.2f, true),
+        (-13.2f, 13.5f, 1, true), (-17, 15.5f, 1.4f, true), (-7, 15, 1, false), (-3, 16.5f, 1.3f, true),
+        (3.5f, 15.2f, 0.9f, false), (8, 16.5f, 1.2f, true), (13.5f, 14, 1.1f, true), (15.5f, 8, 1.3f, true),
+        (13.2f, 2.5f, 0.9f, false), (15, -3, 1.2f, true), (13.4f, -8.5f, 1, true), (11, -13.5f, 1.1f, false),
+        (15.5f, -15, 1.3f, true), (9.5f, -19.5f, 1.2f, true), (-15, -13, 1.2f, true), (-17.5f, -19, 1.4f, true),
+    ];
+
+    /// <summary>Round low-poly trees and bushes on the grass outside.</summary>
+    public static Mesh Garden()
+    {
+        var parts = new List<MeshPart>();
+        var leaves = new[] { Color.FromBytes(92, 170, 92), Color.FromBytes(118, 190, 100), Color.FromBytes(104, 180, 96) };
+        for (var i = 0; i < garden.Length; i++)
+        {
+            var (x, z, size, tree) = garden[i];
+            var at = new Vector3(x, 0, z);
+            var green = leaves[i % leaves.Length];
+            if (tree)
+            {
+                parts.Add(new MeshPart(Meshes.Cylinder(0.18f * size, 1.2f * size, 10), at + new Vector3(0, 0.6f * size, 0), Palette.WoodDark));
+                parts.Add(new MeshPart(Meshes.Sphere(1.1f * size, 12, 8), at + new Vector3(0, 1.9f * size, 0), green));
+                parts.Add(new MeshPart(Meshes.Sphere(0.75f * size, 10, 8), at + new Vector3(0.5f * size, 2.5f * size, 0.2f * size), green * new Color(1.08f, 1.08f, 1.05f)));
+            }
+            else
+            {
+                parts.Add(new MeshPart(Meshes.Sphere(0.6f * size, 10, 8), at + new Vector3(0, 0.35f * size, 0), green));
+                parts.Add(new MeshPart(Meshes.Sphere(0.45f * size, 10, 8), at + new Vector3(0.55f * size, 0.3f * size, 0.2f * size), green));
+                parts.Add(new MeshPart(Meshes.Sphere(0.4f * size, 10, 8), at + new Vector3(-0.5f * size, 0.25f * size, -0.1f * size), green));
+            }
+        }
+        return Meshes.Merge("Garden", [.. parts]);
+    }
 }

@@ -15,6 +15,7 @@ public static class WorkshopBuilding
         var building = new SceneObject("Building");
         var t = building.Transform;
         Art.Model("Outside", WorkshopArt.Outside(), t, Vector3.Zero);
+        Art.Model("Garden", WorkshopArt.Garden(), t, Vector3.Zero);
         Art.Model("Floor", WorkshopArt.Floor(), t, new Vector3((FloorMinX + FloorMaxX) / 2, 0, (FloorMinZ + FloorMaxZ) / 2));
 
         const float half = WallThickness / 2;

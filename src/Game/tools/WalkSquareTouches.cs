@@ -18,7 +18,7 @@ public sealed class WalkSquareTouches : ITouchSource
     /// <param name="pressAt">Game time of the press, in seconds.</param>
     /// <param name="legSeconds">How long each side of the square is walked.</param>
     /// <param name="dragSpeed">Finger speed in pixels per second.</param>
-    public WalkSquareTouches(float pressAt = 1, float legSeconds = 1.5f, float dragSpeed = 160)
+    public WalkSquareTouches(float pressAt = 1, float legSeconds = 1.5f, float dragSpeed = 80)
     {
         this.pressAt = pressAt;
         this.legSeconds = legSeconds;
@@ -30,7 +30,7 @@ public sealed class WalkSquareTouches : ITouchSource
         var t = (float)Time.UnscaledGameTime - pressAt;
         if (t < 0) return PointerState.Up;
         // Low on the screen, as a thumb would, so the joystick does not cover the character.
-        var start = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.2f);
+        var start = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.15f);
         return new PointerState(true, start + Offset(t));
     }
 
