@@ -59,7 +59,8 @@ public sealed class CameraRig : Behaviour
                 fromRotation = from.Transform.Rotation;
                 fromFieldOfView = from.FieldOfView;
             }
-            var linear = Math.Clamp(blendElapsed / BlendTime, 0, 1);
+            // A hair of tolerance so frames that add up to the blend time finish it despite rounding.
+            var linear = blendElapsed >= BlendTime - 1e-4f ? 1 : blendElapsed / BlendTime;
             BlendWeight = linear * linear * (3 - 2 * linear);
             if (linear >= 1) IsBlending = false;
         }
