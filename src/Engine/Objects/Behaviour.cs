@@ -32,35 +32,49 @@ public abstract class Behaviour : Component
     public bool IsActiveAndEnabled => live;
 
     /// <summary>At creation: while the component is attached, or at its object's first activation.</summary>
-    protected internal virtual void AtCreation() { }
+    protected virtual void AtCreation() { }
 
     /// <summary>Each time the behaviour goes live.</summary>
-    protected internal virtual void WhenEnabled() { }
+    protected virtual void WhenEnabled() { }
 
     /// <summary>Once, before the first per-frame or per-physics-step call.</summary>
-    protected internal virtual void BeforeFirstFrame() { }
+    protected virtual void BeforeFirstFrame() { }
 
-    protected internal virtual void EveryPhysicsStep() { }
+    protected virtual void EveryPhysicsStep() { }
 
-    protected internal virtual void EveryFrame() { }
+    protected virtual void EveryFrame() { }
 
-    protected internal virtual void LateInFrame() { }
+    protected virtual void LateInFrame() { }
 
     /// <summary>Each time the behaviour stops being live (disabled, deactivated, or before destruction).</summary>
-    protected internal virtual void WhenDisabled() { }
+    protected virtual void WhenDisabled() { }
 
     /// <summary>Once, when the behaviour's object is destroyed (after the disable call).</summary>
-    protected internal virtual void WhenDestroyed() { }
+    protected virtual void WhenDestroyed() { }
 
     /// <summary>A collider of this object entered a trigger volume, or another collider entered this object's trigger.</summary>
-    protected internal virtual void TriggerEntered(Collider other) { }
+    protected virtual void TriggerEntered(Collider other) { }
 
-    protected internal virtual void TriggerStayed(Collider other) { }
+    protected virtual void TriggerStayed(Collider other) { }
 
-    protected internal virtual void TriggerLeft(Collider other) { }
+    protected virtual void TriggerLeft(Collider other) { }
 
     /// <summary>The application gained or lost focus.</summary>
-    protected internal virtual void FocusChanged(bool hasFocus) { }
+    protected virtual void FocusChanged(bool hasFocus) { }
+
+    // The engine reaches the protected calls through these, so every subclass overrides them as plain protected.
+    internal void CallAtCreation() => AtCreation();
+    internal void CallWhenEnabled() => WhenEnabled();
+    internal void CallBeforeFirstFrame() => BeforeFirstFrame();
+    internal void CallEveryPhysicsStep() => EveryPhysicsStep();
+    internal void CallEveryFrame() => EveryFrame();
+    internal void CallLateInFrame() => LateInFrame();
+    internal void CallWhenDisabled() => WhenDisabled();
+    internal void CallWhenDestroyed() => WhenDestroyed();
+    internal void CallTriggerEntered(Collider other) => TriggerEntered(other);
+    internal void CallTriggerStayed(Collider other) => TriggerStayed(other);
+    internal void CallTriggerLeft(Collider other) => TriggerLeft(other);
+    internal void CallFocusChanged(bool hasFocus) => FocusChanged(hasFocus);
 
     /// <summary>Starts a timed routine owned by this behaviour; its first step runs now.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routines.Start(this, steps);

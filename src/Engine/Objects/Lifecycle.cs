@@ -21,14 +21,17 @@ internal static class Lifecycle
     public static void EndDeferral()
     {
         if (--deferDepth > 0) return;
-        // Creation code may itself add behaviours; those run at once since deferral is over.
-        for (var i = 0; i < deferred.Count; i++)
+        // Creation code may build more hierarchies (copying a template defers again), so take the batch first.
+        while (deferred.Count > 0)
         {
-            var b = deferred[i];
-            b.queuedForCreation = false;
-            Refresh(b);
+            var batch = deferred.ToArray();
+            deferred.Clear();
+            foreach (var b in batch)
+            {
+                b.queuedForCreation = false;
+                Refresh(b);
+            }
         }
-        deferred.Clear();
     }
 
     /// <summary>Brings a behaviour's state in line with its object: create, enable or disable as needed.</summary>
@@ -46,7 +49,7 @@ internal static class Lifecycle
                 return;
             }
             b.created = true;
-            Guard(b, "creation", static x => x.AtCreation());
+            Guard(b, "creation", static x => x.CallAtCreation());
             if (b.IsDestroyed) return;
             activeHere = obj.ActiveInHierarchy && !obj.destroyPending;
         }
@@ -56,12 +59,12 @@ internal static class Lifecycle
         if (shouldBeLive)
         {
             AddToLists(b);
-            Guard(b, "enable", static x => x.WhenEnabled());
+            Guard(b, "enable", static x => x.CallWhenEnabled());
         }
         else
         {
             RemoveFromLists(b);
-            Guard(b, "disable", static x => x.WhenDisabled());
+            Guard(b, "disable", static x => x.CallWhenDisabled());
         }
     }
 
@@ -89,32 +92,38 @@ internal static class Lifecycle
         if (b.started) return;
         b.started = true;
         Starting.Remove(b);
-        if ((b.mask & EngineCalls.BeforeFirstFrame) != 0) Guard(b, "before-first-frame", static x => x.BeforeFirstFrame());
+        if ((b.mask & EngineCalls.BeforeFirstFrame) != 0) Guard(b, "before-first-frame", static x => x.CallBeforeFirstFrame());
     }
 
-    public static void RunStarts() => Starting.Dispatch(static (b, _) => EnsureStarted(b), 0);
+    public static void RunStarts() => Starting.Dispatch(static (b, _) =>
+    {
+        if (!b.SceneObject.destroyPending) EnsureStarted(b);
+    }, 0);
 
     public static void RunPhysicsStep() => Physics.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
-        if (b.live) Guard(b, "physics step", static x => x.EveryPhysicsStep());
+        if (b.live) Guard(b, "physics step", static x => x.CallEveryPhysicsStep());
     }, 0);
 
     public static void RunFrame() => Frame.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
-        if (b.live) Guard(b, "frame", static x => x.EveryFrame());
+        if (b.live) Guard(b, "frame", static x => x.CallEveryFrame());
     }, 0);
 
     public static void RunLate() => Late.Dispatch(static (b, _) =>
     {
+        if (b.SceneObject.destroyPending) return;
         EnsureStarted(b);
-        if (b.live) Guard(b, "late frame", static x => x.LateInFrame());
+        if (b.live) Guard(b, "late frame", static x => x.CallLateInFrame());
     }, 0);
 
     public static void RunFocus(bool hasFocus) => Focus.Dispatch(static (b, focus) =>
     {
-        try { b.FocusChanged(focus); }
+        try { b.CallFocusChanged(focus); }
         catch (Exception e) { Report(b, "focus", e); }
     }, hasFocus);
 

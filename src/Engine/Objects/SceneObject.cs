@@ -165,7 +165,7 @@ public sealed class SceneObject
         {
             if (c is not Behaviour b) continue;
             DelayedCalls.Cancel(b, null);
-            if (b.created) Lifecycle.Guard(b, "destroy", static x => x.WhenDestroyed());
+            if (b.created) Lifecycle.Guard(b, "destroy", static x => x.CallWhenDestroyed());
         }
         IsDestroyed = true;
         foreach (var child in Transform.Children) child.SceneObject.DestroyTree();

@@ -46,7 +46,7 @@ internal static class DelayedCalls
         var limit = order;
         while (TryTakeDue(limit, out var entry))
         {
-            if (entry.Target.IsDestroyed) continue;
+            if (entry.Target.IsDestroyed || entry.Target.SceneObject.IsBeingDestroyed) continue;
             try { entry.Call(entry.Target); }
             catch (Exception e) { Lifecycle.Report(entry.Target, $"delayed call {entry.Method}", e); }
         }

@@ -48,7 +48,7 @@ internal static class Routines
         for (var i = 0; i < end; i++)
         {
             var r = running[i];
-            if (r.IsRunning && IsDue(r, physics)) Step(r);
+            if (r.IsRunning && !r.Owner.SceneObject.IsBeingDestroyed && IsDue(r, physics)) Step(r);
         }
         if (anyStopped || end != running.Count) running.RemoveAll(static r => !r.IsRunning);
         anyStopped = false;

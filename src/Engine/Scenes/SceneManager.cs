@@ -38,7 +38,7 @@ public static class SceneManager
     /// <summary>Starts a load that becomes ready on a later frame; the old scene goes when the new one is in.</summary>
     public static SceneLoad LoadAsync(int buildIndex)
     {
-        var load = new SceneLoad(buildIndex, Time.FrameCount + 1);
+        var load = new SceneLoad(buildIndex);
         if (Check(buildIndex)) asyncLoads.Add(load);
         return load;
     }
@@ -75,12 +75,12 @@ public static class SceneManager
         var index = pendingLoad;
         pendingLoad = -1;
         SceneLoad? done = null;
-        for (var i = 0; i < asyncLoads.Count; i++)
+        foreach (var load in asyncLoads) load.FrameEnds++;
+        var due = asyncLoads.FindIndex(static l => l.FrameEnds >= 2);
+        if (due >= 0)
         {
-            if (asyncLoads[i].ReadyFrame > Time.FrameCount) continue;
-            done = asyncLoads[i];
-            asyncLoads.RemoveAt(i);
-            break;
+            done = asyncLoads[due];
+            asyncLoads.RemoveAt(due);
         }
         if (done is not null && index < 0) index = done.BuildIndex;
         if (index >= 0) Replace(index);

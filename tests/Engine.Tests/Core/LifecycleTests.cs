@@ -1,0 +1,196 @@
+namespace SoapWorkshop.Engine.Tests.Core;
+
+public class LifecycleTests : EngineTest
+{
+    public LifecycleTests()
+    {
+        Probe.Journal.Clear();
+        // Frames of 0.02 s make exactly one physics step each.
+        Clock.FrameStep = 0.02;
+    }
+
+    private static List<string> Take()
+    {
+        var copy = Probe.Journal.ToList();
+        Probe.Journal.Clear();
+        return copy;
+    }
+
+    [Fact]
+    public void ActiveObjectRunsCreationInsideAddThenFirstFrameBeforeItsCalls()
+    {
+        var obj = new SceneObject("a");
+        obj.AddComponent(new Probe());
+        Assert.Equal(["p.create", "p.enable"], Take());
+
+        Frames(1);
+        Assert.Equal(["p.first", "p.step", "p.frame", "p.late"], Take());
+        Frames(1);
+        Assert.Equal(["p.step", "p.frame", "p.late"], Take());
+    }
+
+    [Fact]
+    public void InactiveObjectWaitsForItsFirstActivation()
+    {
+        var obj = new SceneObject("a");
+        obj.SetActive(false);
+        obj.AddComponent(new Probe());
+        Frames(2);
+        Assert.Empty(Take());
+
+        obj.SetActive(true);
+        Assert.Equal(["p.create", "p.enable"], Take());
+        obj.SetActive(false);
+        obj.SetActive(true);
+        Assert.Equal(["p.disable", "p.enable"], Take());
+    }
+
+    [Fact]
+    public void DisabledAtCreationIsCreatedButNotEnabledOrStarted()
+    {
+        var obj = new SceneObject("a");
+        var probe = obj.AddComponent(new Probe { Enabled = false });
+        Frames(2);
+        Assert.Equal(["p.create"], Take());
+
+        probe.Enabled = true;
+        Frames(1);
+        Assert.Equal(["p.enable", "p.first", "p.step", "p.frame", "p.late"], Take());
+    }
+
+    [Fact]
+    public void ParentActivityGovernsChildren()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent.Transform);
+        child.AddComponent(new Probe());
+        Take();
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        Assert.Equal(["p.disable"], Take());
+
+        // Moving the child out from under the inactive parent brings it back.
+        child.Transform.SetParent(null);
+        Assert.Equal(["p.enable"], Take());
+    }
+
+    [Fact]
+    public void MadeMidFrameStartsBeforeItsFirstCallAndSkipsTheRunningDispatch()
+    {
+        var spawner = new SceneObject("s").AddComponent(new Probe { Label = "s" });
+        spawner.OnFrame = _ =>
+        {
+            spawner.OnFrame = null;
+            new SceneObject("late").AddComponent(new Probe { Label = "n" });
+        };
+        Frames(1);
+        Assert.Equal(["s.create", "s.enable", "s.first", "s.step", "s.frame", "n.create", "n.enable", "s.late", "n.first", "n.late"], Take());
+        Frames(1);
+        Assert.Equal(["s.step", "n.step", "s.frame", "n.frame", "s.late", "n.late"], Take());
+    }
+
+    [Fact]
+    public void DestroyedMidFrameGetsNoMoreCallsThenDisableAndDestroyAtFrameEnd()
+    {
+        var obj = new SceneObject("a");
+        var child = new SceneObject("child", obj.Transform);
+        var probe = obj.AddComponent(new Probe());
+        child.AddComponent(new Probe { Label = "c" });
+        Frames(1);
+        Take();
+
+        probe.OnFrame = p => p.SceneObject.Destroy();
+        Frames(1);
+        Assert.Equal(["p.step", "c.step", "p.frame", "p.disable", "c.disable", "p.destroy", "c.destroy"], Take());
+        Assert.False(obj.IsValid());
+        Assert.False(child.IsValid());
+        Assert.False(probe.IsValid());
+        Assert.Empty(SceneManager.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void DisablingDuringDispatchStopsLaterEntriesButNotTheFrame()
+    {
+        var a = new SceneObject("a").AddComponent(new Probe { Label = "a" });
+        var b = new SceneObject("b").AddComponent(new Probe { Label = "b" });
+        Frames(1);
+        Take();
+        a.OnFrame = _ => b.Enabled = false;
+        Frames(1);
+        Assert.Equal(["a.step", "b.step", "a.frame", "b.disable", "a.late"], Take());
+    }
+
+    [Fact]
+    public void AFailingBehaviourIsLoggedWithItsObjectAndTypeAndOthersRun()
+    {
+        var bad = new SceneObject("Broken").AddComponent(new Probe { Label = "bad" });
+        bad.OnFrame = _ => throw new InvalidOperationException("boom");
+        new SceneObject("fine").AddComponent(new Probe { Label = "ok" });
+        Frames(1);
+        Assert.Contains("ok.frame", Take());
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("Probe on \"Broken\"") && e.Text.Contains("boom"));
+    }
+
+    [Fact]
+    public void FocusChangesReachLiveBehavioursOnly()
+    {
+        new SceneObject("a").AddComponent(new Probe { Label = "a" });
+        new SceneObject("b").AddComponent(new Probe { Label = "b" }).Enabled = false;
+        Take();
+        Application.SetFocus(false);
+        Application.SetFocus(true);
+        Assert.Equal(["a.blur", "a.focus"], Take());
+    }
+
+    [Fact]
+    public void TemplateCopyBuildsTheWholeHierarchyBeforeCreationCode()
+    {
+        var seen = new List<int>();
+        var template = new Template("box", () =>
+        {
+            var root = new SceneObject("root");
+            root.AddComponent(new Probe { Label = "root", OnCreate = p => seen.Add(p.Transform.ChildCount) });
+            new SceneObject("lid", root.Transform).AddComponent(new Probe { Label = "lid" });
+            return root;
+        });
+        var parent = new SceneObject("shelf");
+        parent.Transform.Position = new System.Numerics.Vector3(1, 0, 0);
+        var copy = template.Copy(parent.Transform);
+        Assert.Equal([1], seen);
+        Assert.Equal(["root.create", "root.enable", "lid.create", "lid.enable"], Take());
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.Equal(1, copy.Transform.Position.X, 5);
+        Assert.NotSame(copy, template.Copy());
+    }
+
+    [Fact]
+    public void CreationCodeThatCopiesATemplateDuringABuildLosesNoneOfTheBuild()
+    {
+        var inner = new Template("inner", () =>
+        {
+            var o = new SceneObject("inner");
+            o.AddComponent(new Probe { Label = "inner" });
+            return o;
+        });
+        Template.Build(() =>
+        {
+            new SceneObject("a").AddComponent(new Probe { Label = "a", OnCreate = _ => inner.Copy() });
+            new SceneObject("b").AddComponent(new Probe { Label = "b" });
+            return 0;
+        });
+        Assert.Equal(["a.create", "inner.create", "inner.enable", "a.enable", "b.create", "b.enable"], Take());
+    }
+
+    [Fact]
+    public void OnlyOverriddenCallsAreDispatched()
+    {
+        new SceneObject("plain").AddComponent(new Plain());
+        Assert.Equal(0, Lifecycle.Frame.Count);
+        Assert.Equal(0, Lifecycle.Physics.Count);
+        new SceneObject("probe").AddComponent(new Probe());
+        Assert.Equal(1, Lifecycle.Frame.Count);
+    }
+
+    private sealed class Plain : Behaviour;
+}

@@ -1,0 +1,146 @@
+namespace SoapWorkshop.Engine.Tests.Core;
+
+public class RoutineTests : EngineTest
+{
+    private sealed class Host : Behaviour
+    {
+        public readonly List<string> Steps = [];
+        public void Ping() => Steps.Add($"ping@{Time.FrameCount}");
+    }
+
+    private static Host MakeHost() => new SceneObject("host").AddComponent(new Host());
+
+    private static IEnumerator<Wait> Sequence(List<string> log, params Wait[] waits)
+    {
+        log.Add($"start@{Time.FrameCount}");
+        foreach (var wait in waits)
+        {
+            yield return wait;
+            log.Add($"resume@{Time.FrameCount}");
+        }
+    }
+
+    [Fact]
+    public void FirstStepRunsAtStartAndEachWaitResumesWhenDue()
+    {
+        var host = MakeHost();
+        var log = new List<string>();
+        host.StartRoutine(Sequence(log, Wait.NextFrame, Wait.Seconds(0.1f), Wait.RealSeconds(0.05f)));
+        Assert.Equal(["start@0"], log);
+        Frames(12);
+        // 60 frames a second: next frame is 1; 0.1 s of game time after frame 1 is frame 7; 0.05 s real after that, frame 10.
+        Assert.Equal(["start@0", "resume@1", "resume@7", "resume@10"], log);
+    }
+
+    [Fact]
+    public void GameTimeWaitsStopAtTimeScaleZeroButRealTimeWaitsRun()
+    {
+        var host = MakeHost();
+        var game = new List<string>();
+        var real = new List<string>();
+        Time.Scale = 0;
+        host.StartRoutine(Sequence(game, Wait.Seconds(0.05f)));
+        host.StartRoutine(Sequence(real, Wait.RealSeconds(0.05f)));
+        Frames(30);
+        Assert.Single(game);
+        Assert.Equal(2, real.Count);
+        Time.Scale = 1;
+        Frames(4);
+        Assert.Equal(2, game.Count);
+    }
+
+    [Fact]
+    public void DeactivationStopsRoutinesButDisablingTheBehaviourDoesNot()
+    {
+        var host = MakeHost();
+        var log = new List<string>();
+        var routine = host.StartRoutine(Sequence(log, Wait.NextFrame, Wait.NextFrame, Wait.NextFrame));
+        host.Enabled = false;
+        Frames(1);
+        Assert.Equal(2, log.Count);
+        host.SceneObject.SetActive(false);
+        Assert.False(routine.IsRunning);
+        host.SceneObject.SetActive(true);
+        Frames(3);
+        Assert.Equal(2, log.Count);
+    }
+
+    [Fact]
+    public void WaitUntilAndWaitForAnotherRoutine()
+    {
+        var host = MakeHost();
+        var open = false;
+        var first = new List<string>();
+        var second = new List<string>();
+        var gate = host.StartRoutine(Sequence(first, Wait.Until(() => open)));
+        host.StartRoutine(Sequence(second, Wait.For(gate)));
+        Frames(3);
+        Assert.Single(first);
+        Assert.Single(second);
+        open = true;
+        Frames(1);
+        Assert.Equal(2, first.Count);
+        Frames(1);
+        Assert.Equal(2, second.Count);
+    }
+
+    [Fact]
+    public void PhysicsStepWaitsResumeAfterEachStep()
+    {
+        Clock.FrameStep = 0.04;
+        var host = MakeHost();
+        var log = new List<string>();
+        host.StartRoutine(Sequence(log, Wait.PhysicsStep, Wait.PhysicsStep));
+        Frames(1);
+        // Two physics steps in one 0.04 s frame.
+        Assert.Equal(["start@0", "resume@1", "resume@1"], log);
+    }
+
+    [Fact]
+    public void StartingOnAnInactiveObjectWarnsAndDoesNothing()
+    {
+        var host = MakeHost();
+        host.SceneObject.SetActive(false);
+        var log = new List<string>();
+        var routine = host.StartRoutine(Sequence(log, Wait.NextFrame));
+        Assert.False(routine.IsRunning);
+        Assert.Empty(log);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void DelayedCallsFollowGameTimeFireWhileInactiveAndDieWithTheirObject()
+    {
+        var host = MakeHost();
+        host.CallLater("Ping", 0.1f);
+        Assert.True(host.IsCallLaterPending("Ping"));
+        Frames(5);
+        Assert.Empty(host.Steps);
+        host.SceneObject.SetActive(false);
+        Frames(1);
+        Assert.Equal(["ping@6"], host.Steps);
+
+        host.CallLater("Ping", 0.1f);
+        host.CancelCallLater("Ping");
+        Frames(10);
+        Assert.Single(host.Steps);
+
+        Time.Scale = 0;
+        host.CallLater("Ping", 0.01f);
+        Frames(10);
+        Assert.Single(host.Steps);
+        host.SceneObject.Destroy();
+        Time.Scale = 1;
+        Frames(10);
+        Assert.Single(host.Steps);
+    }
+
+    [Fact]
+    public void DelayedCallToAMissingMethodWarns()
+    {
+        var host = MakeHost();
+        host.CallLater("NoSuchMethod", 0);
+        Assert.False(host.IsCallLaterPending("NoSuchMethod"));
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Text.Contains("NoSuchMethod"));
+    }
+}

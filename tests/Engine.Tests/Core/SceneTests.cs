@@ -1,0 +1,84 @@
+namespace SoapWorkshop.Engine.Tests.Core;
+
+public class SceneTests : EngineTest
+{
+    private sealed class Marker : Behaviour
+    {
+        public static int Destroyed;
+        protected override void WhenDestroyed() => Destroyed++;
+    }
+
+    public SceneTests()
+    {
+        Marker.Destroyed = 0;
+        SceneManager.SetBuildList(
+            new SceneBuilder("Loader", _ => new SceneObject("loader").AddComponent(new Marker())),
+            new SceneBuilder("Level", _ => new SceneObject("level").AddComponent(new Marker())));
+    }
+
+    [Fact]
+    public void LoadReplacesTheSceneAtTheEndOfTheFrameAndKeptObjectsSurvive()
+    {
+        SceneManager.Load(0);
+        Assert.Equal(-1, SceneManager.ActiveBuildIndex);
+        Frames(1);
+        Assert.Equal(0, SceneManager.ActiveBuildIndex);
+        var kept = new SceneObject("service");
+        kept.AddComponent(new Marker());
+        kept.KeepAcrossSceneLoads();
+        var child = new SceneObject("part", kept.Transform);
+
+        SceneManager.Load(1);
+        Frames(1);
+        Assert.Equal(1, SceneManager.ActiveBuildIndex);
+        Assert.Equal(1, Marker.Destroyed);
+        Assert.True(kept.IsValid());
+        Assert.True(child.IsValid());
+        Assert.Equal(2, SceneManager.SceneCount);
+        Assert.Equal("level", SceneManager.ActiveScene.Roots.Single().Name);
+    }
+
+    [Fact]
+    public void AsyncLoadIsReadyOnALaterFrame()
+    {
+        var load = SceneManager.LoadAsync(1);
+        Frames(1);
+        Assert.False(load.IsDone);
+        Assert.Equal(-1, SceneManager.ActiveBuildIndex);
+        Frames(1);
+        Assert.True(load.IsDone);
+        Assert.Equal(1, SceneManager.ActiveBuildIndex);
+    }
+
+    [Fact]
+    public void FindFirstSeesActiveObjectsInLoadedScenesOnly()
+    {
+        SceneManager.Load(1);
+        Frames(1);
+        Assert.NotNull(SceneManager.FindFirst<Marker>());
+        SceneManager.ActiveScene.Roots[0].SetActive(false);
+        Assert.Null(SceneManager.FindFirst<Marker>());
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void LoadingAnIndexOutsideTheBuildListIsAnErrorAndChangesNothing(int index)
+    {
+        SceneManager.Load(index);
+        Frames(1);
+        Assert.Equal(-1, SceneManager.ActiveBuildIndex);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void OnlyRootObjectsCanBeKept()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent.Transform);
+        child.KeepAcrossSceneLoads();
+        SceneManager.Load(0);
+        Frames(1);
+        Assert.False(child.IsValid());
+    }
+}

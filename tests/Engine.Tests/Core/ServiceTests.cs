@@ -1,0 +1,73 @@
+namespace SoapWorkshop.Engine.Tests.Core;
+
+public class ServiceTests : EngineTest
+{
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(0, 7)]
+    [InlineData(-2, 2)]
+    public void RandomIntegersStayInTheHalfOpenRange(int min, int max)
+    {
+        for (var i = 0; i < 500; i++)
+        {
+            var v = GameRandom.Range(min, max);
+            if (min == max) Assert.Equal(min, v);
+            else Assert.InRange(v, min, max - 1);
+        }
+    }
+
+    [Fact]
+    public void RandomIsReproducibleFromItsSeedAndCoversTheRange()
+    {
+        GameRandom.Seed(42);
+        var first = Enumerable.Range(0, 50).Select(_ => GameRandom.Range(0, 7)).ToArray();
+        GameRandom.Seed(42);
+        var second = Enumerable.Range(0, 50).Select(_ => GameRandom.Range(0, 7)).ToArray();
+        Assert.Equal(first, second);
+        Assert.Equal(7, first.Distinct().Count());
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.InRange(GameRandom.Value(), 0f, 1f);
+            Assert.Equal(1f, GameRandom.OnUnitSphere().Length(), 4);
+        }
+    }
+
+    [Fact]
+    public void SettingsSurviveARestartAndADamagedFileStartsEmpty()
+    {
+        var folder = Application.DataFolder;
+        SettingsStore.SetInt("CurLevel", 3);
+        SettingsStore.SetFloat("volume", 0.5f);
+        SettingsStore.SetString("name", "soap");
+        SettingsStore.Save();
+
+        EngineLoop.Reset(new SimulatedClock(), folder);
+        Assert.Equal(3, SettingsStore.GetInt("CurLevel"));
+        Assert.Equal(0.5f, SettingsStore.GetFloat("volume"));
+        Assert.Equal("soap", SettingsStore.GetString("name"));
+        Assert.Equal(7, SettingsStore.GetInt("missing", 7));
+
+        File.WriteAllText(Path.Combine(folder, SettingsStore.FileName), "{not json");
+        EngineLoop.Reset(new SimulatedClock(), folder);
+        Assert.False(SettingsStore.HasKey("CurLevel"));
+    }
+
+    [Fact]
+    public void QuitWritesTheSettings()
+    {
+        SettingsStore.SetInt("CurLevel", 2);
+        Application.Quit();
+        Assert.True(File.Exists(Path.Combine(Application.DataFolder, SettingsStore.FileName)));
+    }
+
+    [Fact]
+    public void ClassWideStateIsClearedByAFreshStart()
+    {
+        ClassWideState.Register(() => Counter = 0);
+        Counter = 5;
+        EngineLoop.Reset();
+        Assert.Equal(0, Counter);
+    }
+
+    private static int Counter;
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace SoapWorkshop.Engine.Tests.Core;
+
+public class TransformTests : EngineTest
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True((expected - actual).Length() < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void WorldPoseComposesThroughParents()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.Rotation = Rotations.Euler(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = new SceneObject("child", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+        Near(new Vector3(12, 0, 0), child.Transform.Position);
+        Near(Vector3.UnitX, child.Transform.Forward);
+
+        child.Transform.Position = new Vector3(10, 4, 0);
+        Near(new Vector3(0, 2, 0), child.Transform.LocalPosition);
+        Near(new Vector3(0, 2, 0), parent.Transform.InverseTransformPoint(new Vector3(10, 4, 0)));
+    }
+
+    [Fact]
+    public void SetParentKeepsTheWorldPoseOnlyWhenAsked()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        var a = SceneObject.Create("a", new Vector3(1, 1, 1));
+        var b = SceneObject.Create("b", new Vector3(1, 1, 1));
+        a.Transform.SetParent(parent.Transform);
+        b.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        Near(new Vector3(1, 1, 1), a.Transform.Position);
+        Near(new Vector3(6, 1, 1), b.Transform.Position);
+        Assert.DoesNotContain(a, SceneManager.ActiveScene.Roots);
+        Assert.DoesNotContain(b, SceneManager.ActiveScene.Roots);
+        Assert.Throws<InvalidOperationException>(() => parent.Transform.SetParent(a.Transform));
+    }
+
+    [Fact]
+    public void MovingAParentMovesItsChildren()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent.Transform);
+        child.Transform.LocalPosition = Vector3.UnitZ;
+        _ = child.Transform.Position;
+        parent.Transform.Position = new Vector3(0, 3, 0);
+        Near(new Vector3(0, 3, 1), child.Transform.Position);
+    }
+}
