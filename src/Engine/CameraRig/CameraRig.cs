@@ -39,7 +39,7 @@ public sealed class CameraRig : Behaviour
         return best;
     }
 
-    protected internal override void LateInFrame()
+    protected override void LateInFrame()
     {
         var dt = Time.FrameTime;
         var chosen = ChooseLive();

@@ -64,11 +64,11 @@ public sealed class VirtualCamera : Behaviour
         }
     }
 
-    protected internal override void WhenEnabled()
+    protected override void WhenEnabled()
     {
         RaisedAt = ++raiseCounter;
         Live.Add(this);
     }
 
-    protected internal override void WhenDisabled() => Live.Remove(this);
+    protected override void WhenDisabled() => Live.Remove(this);
 }

@@ -57,7 +57,7 @@ public sealed class Camera : Behaviour
         return (Transform.Position, Vector3.Normalize(Transform.TransformDirection(local)));
     }
 
-    protected internal override void WhenEnabled() => RenderLists.Cameras.Add(this);
+    protected override void WhenEnabled() => RenderLists.Cameras.Add(this);
 
-    protected internal override void WhenDisabled() => RenderLists.Cameras.Remove(this);
+    protected override void WhenDisabled() => RenderLists.Cameras.Remove(this);
 }

@@ -9,7 +9,7 @@ public sealed class Light : Behaviour
 
     public static Light? Main => RenderLists.Lights.Count > 0 ? RenderLists.Lights[0] : null;
 
-    protected internal override void WhenEnabled() => RenderLists.Lights.Add(this);
+    protected override void WhenEnabled() => RenderLists.Lights.Add(this);
 
-    protected internal override void WhenDisabled() => RenderLists.Lights.Remove(this);
+    protected override void WhenDisabled() => RenderLists.Lights.Remove(this);
 }

@@ -59,7 +59,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether the renderer has made (or was given) materials of its own.</summary>
     public bool HasOwnMaterials => ownsCopies;
 
-    protected internal override void WhenEnabled() => RenderLists.Meshes.Add(this);
+    protected override void WhenEnabled() => RenderLists.Meshes.Add(this);
 
-    protected internal override void WhenDisabled() => RenderLists.Meshes.Remove(this);
+    protected override void WhenDisabled() => RenderLists.Meshes.Remove(this);
 }

@@ -17,7 +17,7 @@ public sealed class SpriteRenderer : Behaviour
     /// <summary>Drawn with the light like a lit mesh; off by default so icons keep their colours.</summary>
     public bool Lit { get; set; }
 
-    protected internal override void WhenEnabled() => RenderLists.Sprites.Add(this);
+    protected override void WhenEnabled() => RenderLists.Sprites.Add(this);
 
-    protected internal override void WhenDisabled() => RenderLists.Sprites.Remove(this);
+    protected override void WhenDisabled() => RenderLists.Sprites.Remove(this);
 }

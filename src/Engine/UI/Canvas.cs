@@ -37,9 +37,9 @@ public sealed class Canvas : Behaviour
         max = rect.SizeDelta * (Vector2.One - rect.Pivot);
     }
 
-    protected internal override void AtCreation() => _ = Rect;
+    protected override void AtCreation() => _ = Rect;
 
-    protected internal override void WhenEnabled() => RenderLists.Canvases.Add(this);
+    protected override void WhenEnabled() => RenderLists.Canvases.Add(this);
 
-    protected internal override void WhenDisabled() => RenderLists.Canvases.Remove(this);
+    protected override void WhenDisabled() => RenderLists.Canvases.Remove(this);
 }

@@ -16,7 +16,7 @@ public sealed class UiButton : Behaviour
     /// <summary>Touch 0 began on this button and is still down.</summary>
     public bool IsPressed { get; private set; }
 
-    protected internal override void EveryFrame()
+    protected override void EveryFrame()
     {
         if (TouchInput.TouchCount == 0)
         {
@@ -40,7 +40,7 @@ public sealed class UiButton : Behaviour
         }
     }
 
-    protected internal override void WhenDisabled() => IsPressed = false;
+    protected override void WhenDisabled() => IsPressed = false;
 
     private bool Hit(Touch touch) => GetComponent<UiRect>()?.ContainsScreenPoint(touch.Position) ?? false;
 }
