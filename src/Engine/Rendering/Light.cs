@@ -5,7 +5,7 @@ public sealed class Light : Behaviour
 {
     public Color Color { get; set; } = new(1, 0.97f, 0.92f);
 
-    public float Intensity { get; set; } = 1;
+    public float Intensity { get; set; } = 0.6f;
 
     public static Light? Main => RenderLists.Lights.Count > 0 ? RenderLists.Lights[0] : null;
 

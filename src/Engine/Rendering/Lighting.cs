@@ -3,7 +3,7 @@ namespace SoapWorkshop.Engine;
 /// <summary>Scene-wide light settings.</summary>
 public static class Lighting
 {
-    private static readonly Color DefaultAmbient = new(0.42f, 0.44f, 0.5f);
+    private static readonly Color DefaultAmbient = new(0.52f, 0.54f, 0.6f);
 
     static Lighting() => ClassWideState.Register(() => Ambient = DefaultAmbient);
 

@@ -38,6 +38,9 @@ public sealed class Sprite
     /// <summary>Smooth (bilinear) sampling; false keeps hard pixel edges.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Tiles when texture coordinates leave 0..1 (a material with a texture scale above 1); off clamps to the edge.</summary>
+    public bool Repeat { get; set; }
+
     public int Version { get; private set; }
 
     /// <summary>RGBA bytes, row by row from the bottom row up.</summary>
