@@ -3,7 +3,7 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Desktop;
 
-/// <summary>Draws one frame of the model: a soft sky gradient, the scene from the main camera, then the screen UI.</summary>
+/// <summary>Draws one frame of the model: the scene from the main camera over its clear colour, then the screen UI.</summary>
 internal sealed class FrameDrawer : IDisposable
 {
     private readonly GpuTextures textures = new();
@@ -28,8 +28,6 @@ internal sealed class FrameDrawer : IDisposable
         var camera = Engine.Camera.Main;
         var clear = camera?.ClearColor ?? new Engine.Color(0.12f, 0.13f, 0.16f);
         Raylib.ClearBackground(Quads.ToBytes(clear));
-        // A lighter sky towards the top keeps the background from looking flat.
-        Raylib.DrawRectangleGradientV(0, 0, width, height, Quads.ToBytes(Engine.Color.Lerp(clear, Engine.Color.White, 0.35f)), Quads.ToBytes(clear));
         if (camera is not null) scene.Draw(camera, width, height);
         ui.DrawScreen(height);
         if (screenshot is not null) Save(screenshot);

@@ -7,7 +7,7 @@ namespace SoapWorkshop.Desktop;
 /// The mesh shader: wrapped lambert light from the directional light, a sky-to-ground ambient, a faint rim
 /// so shapes read against the floor, distance haze towards the background; also unlit and outline-shell modes.
 /// </summary>
-internal sealed class LitShader : IDisposable
+internal sealed unsafe class LitShader : IDisposable
 {
     private const string Vertex = """
         #version 330
@@ -15,9 +15,8 @@ internal sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 texTransform;
         uniform float outlineWidth;
         uniform vec2 viewport;
@@ -29,13 +28,14 @@ internal sealed class LitShader : IDisposable
         {
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             fragColor = vertexColor;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            vec4 clip = mvp * world;
             if (outlineWidth > 0.0)
             {
                 // Push the shell out along the normal as seen on screen, by a fixed number of pixels.
-                vec2 n = (mvp * vec4(vertexNormal, 0.0)).xy;
+                vec2 n = (mvp * instanceTransform * vec4(vertexNormal, 0.0)).xy;
                 if (dot(n, n) > 1e-12) clip.xy += normalize(n) * outlineWidth * 2.0 / viewport * clip.w;
             }
             gl_Position = clip;
@@ -95,8 +95,11 @@ internal sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The mesh shader did not compile.");
+        var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The mesh shader did not compile.");
+        // Instanced draws feed each instance's model matrix through this attribute.
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        Shader = shader;
         texTransform = Raylib.GetShaderLocation(Shader, "texTransform");
         outlineWidth = Raylib.GetShaderLocation(Shader, "outlineWidth");
         viewport = Raylib.GetShaderLocation(Shader, "viewport");

@@ -8,12 +8,15 @@ using RlMaterial = Raylib_cs.Material;
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
-/// Draws the 3D scene from the main camera: opaque meshes (with outline shells), then see-through meshes
-/// far to near, sprites, and world-space canvases. Meshes outside the view are skipped by their bounds.
+/// Draws the 3D scene from the main camera: opaque meshes (with outline shells) instanced per mesh and
+/// material, then see-through meshes one by one far to near, sprites, and world-space canvases. Meshes
+/// outside the view are skipped by their bounds.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly GpuMeshes meshes = new();
+    private readonly MeshBatches batches = new();
+    private readonly Matrix4x4[] single = new Matrix4x4[1];
     private readonly GpuTextures textures;
     private readonly LitShader shader = new();
     private readonly UiDrawer ui;
@@ -75,9 +78,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
             for (var m = 0; m < materials.Length; m++)
             {
                 if (materials[m].Color.A < 0.999f && materials[m].Shading != MaterialShading.Outline) Defer(r, m, distance);
-                else DrawMesh(mesh, materials[m], toWorld);
+                else batches.Add(mesh, materials[m], WorldAxes.Model(toWorld));
             }
         }
+        for (var i = 0; i < batches.ActiveCount; i++)
+        {
+            var batch = batches[i];
+            Draw(batch.Mesh, batch.Material, batch.Models, batch.Count);
+        }
+        batches.EndFrame();
 
         if (laterCount > 0)
         {
@@ -88,7 +97,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
             {
                 var k = laterOrder[i];
                 var r = later[k];
-                DrawMesh(r.Mesh!, r.SharedMaterials[laterMaterial[k]], r.Transform.LocalToWorld);
+                single[0] = WorldAxes.Model(r.Transform.LocalToWorld);
+                Draw(r.Mesh!, r.SharedMaterials[laterMaterial[k]], single, 1);
             }
             Rlgl.EnableDepthMask();
             Array.Clear(later, 0, laterCount);
@@ -117,7 +127,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         laterCount++;
     }
 
-    private void DrawMesh(Engine.Mesh mesh, Material m, in Matrix4x4 toWorld)
+    private void Draw(Engine.Mesh mesh, Material m, Matrix4x4[] models, int count)
     {
         var gpu = meshes.Get(mesh);
         var mode = m.Shading switch { MaterialShading.Lit => 0, MaterialShading.Unlit => 1, _ => 2 };
@@ -127,7 +137,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         material.Maps[0].Texture = m.MainTexture is { } sprite ? textures.Get(sprite) : white;
         // The shell shows only its inside faces, so it rims the mesh without covering it.
         if (outline > 0) Rlgl.SetCullFace(0);
-        Raylib.DrawMesh(gpu, material, WorldAxes.Model(toWorld));
+        Raylib.DrawMeshInstanced(gpu, material, models, count);
         if (outline > 0) Rlgl.SetCullFace(1);
         DrawCalls++;
     }
