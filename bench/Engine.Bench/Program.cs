@@ -5,6 +5,8 @@ using SoapWorkshop.Engine.Bench;
 var benchmarks = new Dictionary<string, Action>
 {
     ["core"] = CoreBench.Run,
+    ["physics"] = PhysicsBench.Run,
+    ["tweens"] = TweenBench.Run,
 };
 Log.ToConsole = false;
 var names = args.Length > 0 ? args : benchmarks.Keys.ToArray();

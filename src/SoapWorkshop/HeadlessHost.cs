@@ -1,5 +1,6 @@
 using System.Globalization;
 using SoapWorkshop.Engine;
+using SoapWorkshop.Game;
 
 namespace SoapWorkshop;
 
@@ -13,6 +14,7 @@ public static class HeadlessHost
         var clock = new SimulatedClock();
         EngineLoop.Reset(clock, options.DataDir);
         if (options.Seed is { } seed) GameRandom.Seed(seed);
+        GameBoot.Start();
         var frames = 0;
         while (!Application.QuitRequested && !Done(options, frames, clock.Now))
         {
@@ -21,7 +23,7 @@ public static class HeadlessHost
             frames++;
         }
         Application.Quit();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames={frames} seconds={clock.Now:0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames={frames} seconds={clock.Now:0.00} {GameBoot.Summary()}"));
         return 0;
     }
 

@@ -69,11 +69,11 @@ public static class EngineLoop
 
     private static void RunPhysicsSteps()
     {
-        var step = Time.PhysicsStepLength;
-        if (step <= 0) return;
+        if (Time.PhysicsStepLength <= 0) return;
         physicsDebt += Time.ScaledFrameTime;
+        // The step length is read for every step: a routine that resumes after one step may change it for the next.
         // A hair of tolerance so 0.02 s of frame time makes exactly one step despite rounding.
-        while (physicsDebt >= step - 1e-7)
+        for (var step = Time.PhysicsStepLength; step > 0 && physicsDebt >= step - 1e-7; step = Time.PhysicsStepLength)
         {
             physicsDebt -= step;
             Time.InPhysicsStep = true;

@@ -159,6 +159,7 @@ public sealed class Transform
         }
         MarkDirty();
         if (!obj.IsDestroyed) obj.RefreshActivity();
+        PhysicsWorld.Reparented(this);
     }
 
     public void SetSiblingIndex(int index)

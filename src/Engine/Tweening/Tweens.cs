@@ -1,9 +1,119 @@
 namespace SoapWorkshop.Engine;
 
-/// <summary>Advances the running tweens once a frame.</summary>
+/// <summary>
+/// Runs the tweens once a frame, after the routines. Nodes come from a pool; ended ones go back to it at the
+/// end of an update, never while one runs, so nothing is allocated once the pool is warm.
+/// </summary>
 internal static class Tweens
 {
-    public static void Update() { }
+    private static readonly List<TweenNode> running = [];
+    private static readonly Stack<TweenNode> free = new();
+    private static readonly Stack<List<SequenceEntry>> freeTimelines = new();
+    private static bool needsSweep;
 
-    public static void Reset() { }
+    /// <summary>Tweens and sequences running on their own (not counting those inside sequences).</summary>
+    public static int RunningCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var node in running)
+                if (node.Alive && node.Parent is null) count++;
+            return count;
+        }
+    }
+
+    /// <summary>The empty timeline of every plain tween; never added to.</summary>
+    public static readonly List<SequenceEntry> NoEntries = [];
+
+    public static TweenNode Take(TweenKind kind, float duration)
+    {
+        var node = free.Count > 0 ? free.Pop() : new TweenNode();
+        if (kind == TweenKind.Sequence) node.Entries = freeTimelines.Count > 0 ? freeTimelines.Pop() : [];
+        node.Kind = kind;
+        node.Duration = Math.Max(0, duration);
+        node.Alive = true;
+        node.CreatedFrame = Time.FrameCount;
+        running.Add(node);
+        return node;
+    }
+
+    /// <summary>A tween that joins a sequence is run by it from then on.</summary>
+    public static void Adopt(TweenNode sequence, TweenNode child)
+    {
+        child.Parent = sequence;
+        needsSweep = true;
+    }
+
+    public static void NoteEnded() => needsSweep = true;
+
+    /// <summary>Runs a callback; one that throws is logged and the tweens go on.</summary>
+    public static void Invoke(Action? callback)
+    {
+        if (callback is null) return;
+        try { callback(); }
+        catch (Exception e) { Log.Error($"A tween callback failed: {e}"); }
+    }
+
+    public static void Update()
+    {
+        var scaled = Time.FrameTime;
+        var real = Time.UnscaledFrameTime;
+        var frame = Time.FrameCount;
+        // Tweens started during this frame, callbacks of this update included, first move next frame.
+        var end = running.Count;
+        for (var i = 0; i < end; i++)
+        {
+            var node = running[i];
+            if (!node.Alive || node.Parent is not null || node.CreatedFrame == frame) continue;
+            try { node.Advance(node.RealTime ? real : scaled); }
+            catch (Exception e)
+            {
+                Log.Error($"A tween failed and was stopped: {e}");
+                node.End();
+            }
+        }
+        if (needsSweep) Sweep();
+    }
+
+    public static void Reset()
+    {
+        foreach (var node in running)
+            if (node.Parent is null) Release(node);
+        running.Clear();
+        needsSweep = false;
+    }
+
+    private static void Sweep()
+    {
+        needsSweep = false;
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var node = running[i];
+            if (node.Parent is not null) continue;
+            if (!node.Alive)
+            {
+                Release(node);
+                continue;
+            }
+            running[kept++] = node;
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private static void Release(TweenNode node)
+    {
+        node.End();
+        var timeline = node.Entries;
+        foreach (var entry in timeline)
+            if (entry.Node is { } child) Release(child);
+        if (timeline != NoEntries)
+        {
+            timeline.Clear();
+            freeTimelines.Push(timeline);
+        }
+        node.Clear();
+        free.Push(node);
+    }
 }

@@ -1,0 +1,12 @@
+namespace SoapWorkshop.Engine;
+
+public enum ConditionMode
+{
+    /// <summary>A bool is true, or a trigger is set.</summary>
+    If,
+    IfNot,
+    Greater,
+    Less,
+    Equal,
+    NotEqual,
+}

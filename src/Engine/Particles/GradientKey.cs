@@ -1,0 +1,3 @@
+namespace SoapWorkshop.Engine;
+
+public readonly record struct GradientKey(float Time, Color Color);

@@ -1,0 +1,7 @@
+namespace SoapWorkshop.Engine;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+}

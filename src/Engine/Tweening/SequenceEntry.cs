@@ -1,0 +1,10 @@
+namespace SoapWorkshop.Engine;
+
+/// <summary>A tween or a callback placed on a sequence's timeline.</summary>
+internal struct SequenceEntry
+{
+    public double At;
+    public TweenNode? Node;
+    public Action? Callback;
+    public bool Fired;
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+
+namespace SoapWorkshop.Engine;
+
+/// <summary>
+/// One pooled tween or sequence. Handles hold the <see cref="Generation"/> they were given; it moves on when
+/// the tween ends, so a stale handle never reaches the node's next use.
+/// </summary>
+internal sealed class TweenNode
+{
+    // Frame times are floats summed over many frames; without some slack a 0.4 s tween at 60 frames a
+    // second could end a frame late.
+    internal const double Tolerance = 1e-5;
+
+    public int Generation;
+    public bool Alive;
+    public TweenKind Kind;
+    public Transform? Transform;
+    public SceneObject? Link;
+    public Vector3 StartVector;
+    public Vector3 EndVector;
+    public Quaternion StartRotation;
+    public Quaternion EndRotation;
+    public float StartValue;
+    public float EndValue;
+    public int Axis;
+    public Func<float>? Getter;
+    public Action<float>? Setter;
+    public float Duration;
+    public float Delay;
+    public float Vibrato;
+    public float Elasticity;
+    public Ease Ease;
+    public EaseCurve? Curve;
+    public bool RealTime;
+    public Action? OnStart;
+    public Action? OnComplete;
+    public double Time;
+    public bool HasStarted;
+    public int CreatedFrame;
+    public TweenNode? Parent;
+
+    // Sequences only: the timeline, sorted by time (pooled apart, so plain tweens carry none), and where
+    // the next append and join go.
+    public List<SequenceEntry> Entries = Tweens.NoEntries;
+    public double Length;
+    public double LastPlaced;
+
+    private bool TargetGone => (Transform is not null && Transform.SceneObject.IsDestroyed) || (Link is not null && Link.IsDestroyed);
+
+    /// <summary>Delay plus run time: how much of a sequence's timeline this tween takes.</summary>
+    public double Span => Delay + (Kind == TweenKind.Sequence ? Length : Duration);
+
+    public void Advance(double dt)
+    {
+        Time += dt;
+        if (TargetGone)
+        {
+            End();
+            return;
+        }
+        if (!HasStarted)
+        {
+            if (Time + Tolerance < Delay) return;
+            Begin();
+            if (!Alive) return;
+        }
+        var active = Time - Delay;
+        if (Kind == TweenKind.Sequence)
+        {
+            RunTimeline(active);
+            if (Alive && active + Tolerance >= Length) Finish();
+        }
+        else if (active + Tolerance >= Duration)
+        {
+            Apply(EaseAt(1));
+            if (Alive) Finish();
+        }
+        else
+        {
+            Apply(EaseAt((float)(active / Duration)));
+        }
+    }
+
+    /// <summary>Jumps to the end value and runs the completion callback (a sequence completes all it holds first).</summary>
+    public void Complete()
+    {
+        if (!Alive) return;
+        if (TargetGone)
+        {
+            End();
+            return;
+        }
+        if (!HasStarted)
+        {
+            Begin();
+            if (!Alive) return;
+        }
+        if (Kind == TweenKind.Sequence) RunTimeline(double.PositiveInfinity);
+        else Apply(EaseAt(1));
+        if (Alive) Finish();
+    }
+
+    /// <summary>Ends without the completion callback; a sequence takes what it holds with it.</summary>
+    public void End()
+    {
+        if (!Alive) return;
+        Alive = false;
+        Generation++;
+        Tweens.NoteEnded();
+        foreach (var entry in Entries) entry.Node?.End();
+    }
+
+    public void Clear()
+    {
+        Transform = null;
+        Link = null;
+        Getter = null;
+        Setter = null;
+        Curve = null;
+        OnStart = null;
+        OnComplete = null;
+        Parent = null;
+        Entries = Tweens.NoEntries;
+        Length = 0;
+        LastPlaced = 0;
+        Time = 0;
+        HasStarted = false;
+        Delay = 0;
+        RealTime = false;
+        Ease = Easing.Default;
+    }
+
+    private float EaseAt(float x) => Curve?.Evaluate(x) ?? Easing.Evaluate(Ease, x);
+
+    private void Begin()
+    {
+        HasStarted = true;
+        var t = Transform;
+        switch (Kind)
+        {
+            case TweenKind.Move: StartVector = t!.Position; break;
+            case TweenKind.LocalMove: StartVector = t!.LocalPosition; break;
+            case TweenKind.MoveAxis: StartValue = Component(t!.Position, Axis); break;
+            case TweenKind.Rotate: StartRotation = t!.Rotation; break;
+            case TweenKind.LocalRotate: StartRotation = t!.LocalRotation; break;
+            case TweenKind.Scale: StartVector = t!.LocalScale; break;
+            case TweenKind.PunchPosition: StartVector = t!.LocalPosition; break;
+            case TweenKind.PunchRotation: StartRotation = t!.LocalRotation; break;
+            case TweenKind.Value: StartValue = Getter!(); break;
+        }
+        Tweens.Invoke(OnStart);
+    }
+
+    private void Apply(float t)
+    {
+        var target = Transform;
+        switch (Kind)
+        {
+            case TweenKind.Move: target!.Position = Vector3.Lerp(StartVector, EndVector, t); break;
+            case TweenKind.LocalMove: target!.LocalPosition = Vector3.Lerp(StartVector, EndVector, t); break;
+            case TweenKind.MoveAxis: target!.Position = WithComponent(target.Position, Axis, Lerp(StartValue, EndValue, t)); break;
+            case TweenKind.Rotate: target!.Rotation = t == 1 ? EndRotation : Quaternion.Slerp(StartRotation, EndRotation, t); break;
+            case TweenKind.LocalRotate: target!.LocalRotation = t == 1 ? EndRotation : Quaternion.Slerp(StartRotation, EndRotation, t); break;
+            case TweenKind.Scale: target!.LocalScale = Vector3.Lerp(StartVector, EndVector, t); break;
+            case TweenKind.PunchPosition: target!.LocalPosition = StartVector + EndVector * Punch.Share(t, Vibrato, Elasticity, Duration); break;
+            case TweenKind.PunchRotation:
+                target!.LocalRotation = Rotations.Euler(EndVector * Punch.Share(t, Vibrato, Elasticity, Duration)) * StartRotation;
+                break;
+            case TweenKind.Value: Setter!(Lerp(StartValue, EndValue, t)); break;
+        }
+    }
+
+    private void RunTimeline(double timeline)
+    {
+        for (var i = 0; i < Entries.Count && Alive; i++)
+        {
+            var entry = Entries[i];
+            if (entry.At > timeline + Tolerance) break;
+            if (entry.Node is { } child)
+            {
+                if (child.Alive) child.Advance(Math.Max(0, timeline - entry.At - child.Time));
+            }
+            else if (!entry.Fired)
+            {
+                entry.Fired = true;
+                Entries[i] = entry;
+                Tweens.Invoke(entry.Callback);
+            }
+        }
+    }
+
+    private void Finish()
+    {
+        Alive = false;
+        Generation++;
+        Tweens.NoteEnded();
+        Tweens.Invoke(OnComplete);
+    }
+
+    // Exact at both ends, so a finished tween lands on its end value.
+    private static float Lerp(float a, float b, float t) => a * (1 - t) + b * t;
+
+    private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+
+    private static Vector3 WithComponent(Vector3 v, int axis, float value) => axis switch
+    {
+        0 => v with { X = value },
+        1 => v with { Y = value },
+        _ => v with { Z = value },
+    };
+}

@@ -1,0 +1,27 @@
+using System.Globalization;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>What a host calls to start the game, and the one-line summary it prints at the end of a run.</summary>
+public static class GameBoot
+{
+    /// <summary>Installs the desktop platform services, sets the build list and opens the loader at the end of this frame.</summary>
+    public static void Start()
+    {
+        PlatformServices.UseDesktop();
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+    }
+
+    /// <summary>
+    /// Cash from the ledger, then the save's progress: sales are the completed sell cycles (the running cycle
+    /// is number sales + 1) and the tutorial phase to resume.
+    /// </summary>
+    public static string Summary()
+    {
+        var cash = CashManager.Instance.Cash;
+        var data = SaveSystem.Instance.Data;
+        return string.Create(CultureInfo.InvariantCulture, $"cash={cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase}");
+    }
+}

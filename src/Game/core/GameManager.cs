@@ -1,0 +1,65 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// The game-flow service: seeds the random generator, fixes the frame rate, keeps the reward settings for
+/// the reward button, and arms the level start on the player's first touch.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    private static GameManager? instance;
+
+    /// <summary>Fired when the level starts, at the first touch after <see cref="BeginLevel"/>.</summary>
+    public static Action? OnGameStarted;
+
+    public static int RewardMultiplier;
+    public static int DefaultReward;
+
+    /// <summary>Level data.</summary>
+    internal int defaultLevelReward = 500;
+    /// <summary>Level data.</summary>
+    internal int rewardMultiplier = 5;
+
+    static GameManager() => ClassWideState.Register(static () =>
+    {
+        instance = null;
+        OnGameStarted = null;
+        RewardMultiplier = 0;
+        DefaultReward = 0;
+    });
+
+    public static GameManager Instance => SingleInstance.Get(ref instance);
+
+    protected override void AtCreation()
+    {
+        // Before the duplicate test: a copy that a new scene brings still reseeds the generator.
+        GameRandom.Seed((int)Time.RealTimeSinceStartup);
+        if (!SingleInstance.Claim(this, ref instance)) return;
+        RewardMultiplier = rewardMultiplier;
+        DefaultReward = defaultLevelReward;
+        Time.VSyncCount = 0;
+        Time.TargetFrameRate = 120;
+    }
+
+    /// <summary>Arms the level start for the next first touch and clears the level's cash. For the level data.</summary>
+    public void BeginLevel()
+    {
+        PlayerInput.OnFirstTouch += SendStartEvent;
+        PlayerInput.OnFirstTouch += StartGame;
+        CashManager.Instance.LevelCash = 0;
+    }
+
+    public void StartGame()
+    {
+        OnGameStarted?.Invoke();
+        PlayerInput.OnFirstTouch -= StartGame;
+    }
+
+    /// <summary>Makes sure the analytics service exists (it reports the cycle's start itself), then unhooks.</summary>
+    public void SendStartEvent()
+    {
+        _ = AnalyticsManager.Instance;
+        PlayerInput.OnFirstTouch -= SendStartEvent;
+    }
+}

@@ -1,0 +1,151 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// Keeps the progress record for the whole run: read at creation, written back at every focus loss.
+/// A write goes to a temporary file beside the save, which then replaces it in one step, so a crash or a full
+/// disk mid-write never leaves a broken save behind.
+/// </summary>
+public sealed class SaveSystem : Behaviour
+{
+    private static SaveSystem? instance;
+
+    private string fileName = "";
+    /// <summary>Level data.</summary>
+    internal string fileExtension = ".osl";
+    private string savePath = "";
+    private SaveData? data;
+
+    static SaveSystem() => ClassWideState.Register(static () => instance = null);
+
+    public static SaveSystem Instance => SingleInstance.Get(ref instance);
+
+    /// <summary>The live record; callers change its fields directly.</summary>
+    public SaveData Data => data ??= new SaveData();
+
+    internal string SavePath => savePath;
+
+    protected override void AtCreation()
+    {
+        if (!SingleInstance.Claim(this, ref instance)) return;
+        fileName = "ostrinaLab" + Application.ProductName;
+        savePath = Path.Combine(Application.DataFolder, fileName + fileExtension);
+        LoadGame();
+    }
+
+    protected override void FocusChanged(bool hasFocus)
+    {
+        if (!hasFocus) SaveGame();
+    }
+
+    /// <summary>Takes the file's record if it is a readable record of this version; otherwise writes a fresh one.</summary>
+    public void LoadGame()
+    {
+        data ??= new SaveData();
+        var version = data.appVersion;
+        if (File.Exists(savePath) && ReadFile() is { } read && read.appVersion == version)
+        {
+            data = read;
+            return;
+        }
+        WriteFile();
+    }
+
+    /// <summary>Writes the record over the existing file; a missing file is never created here.</summary>
+    public void SaveGame()
+    {
+        if (!File.Exists(savePath))
+        {
+            Log.Warning("No file save was found!");
+            return;
+        }
+        WriteFile();
+    }
+
+    /// <summary>The names of the save files in the data folder, the last listed first.</summary>
+    public string[] GetSaveNames()
+    {
+        if (!Directory.Exists(Application.DataFolder)) return [];
+        return NamesFromListing(Directory.EnumerateFiles(Application.DataFolder), fileExtension);
+    }
+
+    internal static string[] NamesFromListing(IEnumerable<string> listing, string extension)
+    {
+        var names = listing.Select(Path.GetFileName).OfType<string>()
+            .Where(n => n.EndsWith(extension, StringComparison.Ordinal)).ToArray();
+        Array.Reverse(names);
+        return names;
+    }
+
+    /// <summary>
+    /// Deletes the save file, or the named file in the data folder. A name that could reach outside the data
+    /// folder (a path separator, "." or "..", a rooted path) is refused with a warning.
+    /// </summary>
+    public void DeleteSaveFile(string? saveName = null)
+    {
+        var path = savePath;
+        if (saveName is not null)
+        {
+            if (!IsPlainFileName(saveName))
+            {
+                Log.Warning($"Save file \"{saveName}\" was not deleted: only a file name in the data folder may be given.");
+                return;
+            }
+            path = Path.Combine(Application.DataFolder, saveName);
+        }
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save file {path} could not be deleted: {e.Message}");
+        }
+    }
+
+    private static bool IsPlainFileName(string name) =>
+        name.Length > 0 && name != "." && name != ".." && !Path.IsPathRooted(name)
+        && name.IndexOfAny(['/', '\\', Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar, Path.VolumeSeparatorChar]) < 0
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
+    private SaveData? ReadFile()
+    {
+        try
+        {
+            using var file = new FileStream(savePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.Length > SaveFileFormat.MaximumFileLength) return null;
+            return SaveFileReader.Read(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void WriteFile()
+    {
+        var temp = savePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                SaveFileWriter.Write(file, Data);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temp, savePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save file {savePath} could not be written: {e.Message}");
+            TryDelete(temp);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

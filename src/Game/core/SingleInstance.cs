@@ -1,0 +1,36 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>The find-or-create accessor and the duplicate test that the long-lived services share.</summary>
+internal static class SingleInstance
+{
+    /// <summary>
+    /// The registered instance if it is alive, else the first active one in the loaded scenes, else a new one on
+    /// a new object named after the class. A new instance's creation code has run when this returns (unless it
+    /// is asked for while a scene or template is being built, when all creation code waits for the build).
+    /// </summary>
+    public static T Get<T>(ref T? instance) where T : Behaviour, new()
+    {
+        if (instance is not null && !instance.IsDestroyed) return instance;
+        if (SceneManager.FindFirst<T>() is { } found) return instance = found;
+        var created = new SceneObject(typeof(T).Name).AddComponent<T>();
+        return instance = created;
+    }
+
+    /// <summary>
+    /// The creation-time test: a copy that finds another live instance registered destroys its object and
+    /// returns false; otherwise it registers itself and is kept across scene loads.
+    /// </summary>
+    public static bool Claim<T>(T self, ref T? instance) where T : Behaviour
+    {
+        if (instance is not null && !instance.IsDestroyed && instance != self)
+        {
+            self.SceneObject.Destroy();
+            return false;
+        }
+        instance = self;
+        self.SceneObject.KeepAcrossSceneLoads();
+        return true;
+    }
+}

@@ -1,0 +1,121 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// Owns the time scale: freezes time and plays slow-motion envelopes (ease down, hold in real time, ease back)
+/// with the physics step scaled along, so physics steps keep coming at the same real rate.
+/// </summary>
+public sealed class TimeManager : Behaviour
+{
+    private static TimeManager? instance;
+
+    private float slowMotionTimeScale = 0.1f;
+    private float defaultTimeScale;
+    private float defaultFixedDeltaTime;
+    private Routine? slowMoCoroutine;
+    private bool recordedDefaults;
+
+    static TimeManager() => ClassWideState.Register(static () => instance = null);
+
+    public static TimeManager Instance => SingleInstance.Get(ref instance);
+
+    public bool IsInSlowMotion => slowMoCoroutine is { IsRunning: true };
+
+    protected override void AtCreation()
+    {
+        if (instance is not null && !instance.IsDestroyed && instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        defaultTimeScale = Time.Scale;
+        defaultFixedDeltaTime = Time.PhysicsStepLength;
+        recordedDefaults = true;
+        instance = this;
+        SceneObject.KeepAcrossSceneLoads();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        StopAllRoutines();
+        // A copy that destroyed itself at creation never learnt the defaults; it must not "restore" zeros.
+        if (recordedDefaults && Time.Scale != defaultTimeScale) UseDefaultState();
+    }
+
+    public void FreezeTime(bool freeze) => Time.Scale = freeze ? 0 : defaultTimeScale;
+
+    public void UseDefaultState()
+    {
+        if (slowMoCoroutine is not null)
+        {
+            StopRoutine(slowMoCoroutine);
+            slowMoCoroutine = null;
+        }
+        Time.Scale = defaultTimeScale;
+        Time.PhysicsStepLength = defaultFixedDeltaTime;
+    }
+
+    public void DoSlowMotion(float slowMotionTimeScale, float attack, float decay, float release, float startDelay)
+    {
+        UseDefaultState();
+        this.slowMotionTimeScale = slowMotionTimeScale;
+        slowMoCoroutine = StartRoutine(SlowMotion(attack, decay, release, startDelay));
+    }
+
+    public void StopSlowMotion() => UseDefaultState();
+
+    private IEnumerator<Wait> SlowMotion(float attack, float decay, float release, float startDelay)
+    {
+        yield return Wait.Seconds(startDelay);
+
+        if (attack <= 0)
+        {
+            Apply(slowMotionTimeScale);
+        }
+        else
+        {
+            var p = 0f;
+            do
+            {
+                Apply(Lerp(defaultTimeScale, slowMotionTimeScale, EaseInOutSin(p)));
+                yield return Wait.PhysicsStep;
+                p += Time.PhysicsStepLength / attack;
+            }
+            while (p < 1);
+            Apply(slowMotionTimeScale);
+        }
+
+        yield return Wait.RealSeconds(decay);
+
+        if (release <= 0)
+        {
+            Apply(defaultTimeScale);
+        }
+        else
+        {
+            var p = 0f;
+            do
+            {
+                Apply(Lerp(slowMotionTimeScale, defaultTimeScale, EaseInOutSin(p)));
+                yield return Wait.PhysicsStep;
+                p += Time.PhysicsStepLength / release;
+            }
+            while (p < 1);
+        }
+        Time.Scale = defaultTimeScale;
+        Time.PhysicsStepLength = defaultFixedDeltaTime;
+        slowMoCoroutine = null;
+    }
+
+    // The step length follows the scale actually in force (the engine refuses negative scales).
+    private void Apply(float scale)
+    {
+        Time.Scale = scale;
+        Time.PhysicsStepLength = Time.Scale * defaultFixedDeltaTime;
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
+
+    private static float EaseInOutSin(float x) => -(MathF.Cos(MathF.PI * x) - 1) / 2;
+}

@@ -1,0 +1,20 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game.Tests.Core;
+
+public sealed class GameBootTests : GameTest
+{
+    [Fact]
+    public void The_boot_opens_the_loader_which_opens_the_workshop_on_a_first_start()
+    {
+        GameBoot.Start();
+        Frame();
+        Assert.Equal(BuildList.Loader, SceneManager.ActiveBuildIndex);
+
+        RunFor(0.5);
+
+        Assert.Equal(BuildList.Workshop, SceneManager.ActiveBuildIndex);
+        Assert.Equal("cash=0 sales=0 tutorialPhase=1", GameBoot.Summary());
+        Assert.True(File.Exists(SavePath));
+    }
+}

@@ -1,0 +1,200 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game.Tests.Core;
+
+public sealed class SaveSystemTests : GameTest
+{
+    private static void AssertFresh(SaveData d)
+    {
+        Assert.Equal(-0.01f, d.appVersion);
+        Assert.Equal(0, d.cash);
+        Assert.Null(d.playerItems);
+        Assert.Null(d.playerItemsUnderStack);
+        Assert.True(d.newGame);
+        Assert.Equal(1, d.actualLevelNumber);
+        Assert.Equal(0, d.lastLevelIndex);
+        Assert.False(d.isTutorialCompleted);
+        Assert.Equal(1, d.tutorialPhase);
+        Assert.False(d.hadTutorialForTrashCan);
+        Assert.Equal(1, d.sellCycle);
+        Assert.Empty(d.paidForPoints);
+    }
+
+    [Fact]
+    public void A_first_start_uses_a_fresh_record_and_leaves_a_file_with_exactly_it()
+    {
+        var save = SaveSystem.Instance;
+
+        AssertFresh(save.Data);
+        Assert.Equal(SavePath, save.SavePath);
+        AssertFresh(ReadSave()!);
+        Assert.Equal(["ostrinaLabSoapWorkshop.osl"], Directory.GetFiles(DataFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_file_of_this_version_is_loaded_with_its_unlock_payments_in_order()
+    {
+        WriteSave(new SaveData
+        {
+            cash = 42,
+            sellCycle = 8,
+            tutorialPhase = 5,
+            paidForPoints = new() { ["zoneThatIsGone"] = 30, ["helpers"] = 200 },
+        });
+
+        var data = SaveSystem.Instance.Data;
+
+        Assert.Equal(42, data.cash);
+        Assert.Equal(8, data.sellCycle);
+        Assert.Equal(5, data.tutorialPhase);
+        Assert.Equal([new("zoneThatIsGone", 30), new("helpers", 200)], data.paidForPoints.ToList());
+    }
+
+    public static TheoryData<string, byte[]> Unreadable()
+    {
+        var random = new Random(7);
+        var noise = new byte[300];
+        random.NextBytes(noise);
+        using var stream = new MemoryStream();
+        SaveFileWriter.Write(stream, new SaveData { cash = 500 });
+        var real = stream.ToArray();
+        var otherClass = (byte[])real.Clone();
+        var at = real.AsSpan().IndexOf("SaveData"u8);
+        otherClass[at + 7] = (byte)'b';
+        return new()
+        {
+            { "zero bytes", [] },
+            { "random bytes", noise },
+            { "a truncated save", real[..(real.Length / 2)] },
+            { "another root class", otherClass },
+            { "only a stream header", real[..17] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void An_unreadable_file_is_replaced_by_a_fresh_record(string what, byte[] content)
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllBytes(SavePath, content);
+
+        var data = SaveSystem.Instance.Data;
+
+        AssertFresh(data);
+        AssertFresh(ReadSave() ?? throw new Xunit.Sdk.XunitException($"{what}: the file was not rewritten"));
+    }
+
+    [Fact]
+    public void A_file_of_another_version_is_replaced_and_its_cash_dropped()
+    {
+        WriteSave(new SaveData { appVersion = 1.0f, cash = 900 });
+
+        AssertFresh(SaveSystem.Instance.Data);
+        AssertFresh(ReadSave()!);
+    }
+
+    [Fact]
+    public void Losing_focus_writes_the_record_and_regaining_it_writes_nothing()
+    {
+        var data = SaveSystem.Instance.Data;
+        data.cash = 321;
+        data.isTutorialCompleted = true;
+        data.tutorialPhase = 11;
+        data.sellCycle = 14;
+        data.paidForPoints["helpers"] = 45;
+
+        Application.SetFocus(false);
+        var written = File.ReadAllBytes(SavePath);
+        data.cash = 999;
+        Application.SetFocus(true);
+
+        Assert.Equal(written, File.ReadAllBytes(SavePath));
+        var read = ReadSave()!;
+        Assert.Equal(321, read.cash);
+        Assert.True(read.isTutorialCompleted);
+        Assert.Equal(11, read.tutorialPhase);
+        Assert.Equal(14, read.sellCycle);
+        Assert.Equal(45, read.paidForPoints["helpers"]);
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
+    }
+
+    [Fact]
+    public void After_deleting_the_save_a_focus_loss_only_warns()
+    {
+        var save = SaveSystem.Instance;
+
+        save.DeleteSaveFile();
+        Application.SetFocus(false);
+
+        Assert.False(File.Exists(SavePath));
+        Assert.True(Log.Contains(LogLevel.Warning, "No file save was found!"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_focus_loss_tries_again()
+    {
+        var save = SaveSystem.Instance;
+        var before = File.ReadAllBytes(SavePath);
+        save.Data.cash = 50;
+        Directory.CreateDirectory(SavePath + ".tmp"); // the temporary file cannot be made
+
+        Application.SetFocus(false);
+
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Equal(50, save.Data.cash);
+
+        Directory.Delete(SavePath + ".tmp");
+        Application.SetFocus(false);
+
+        Assert.Equal(50, ReadSave()!.cash);
+    }
+
+    [Theory]
+    [InlineData("../outside.osl")]
+    [InlineData("..")]
+    [InlineData("sub/outside.osl")]
+    [InlineData("sub\\outside.osl")]
+    [InlineData("/tmp/outside.osl")]
+    [InlineData("")]
+    public void Deleting_by_a_name_that_leaves_the_data_folder_is_refused(string name)
+    {
+        var save = SaveSystem.Instance;
+        var outside = Path.Combine(Path.GetDirectoryName(DataFolder)!, "outside.osl");
+        File.WriteAllText(outside, "keep");
+        try
+        {
+            save.DeleteSaveFile(name);
+
+            Assert.True(File.Exists(outside));
+            Assert.True(File.Exists(SavePath));
+            Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Text.Contains("was not deleted"));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void Deleting_by_a_plain_name_removes_that_file_in_the_data_folder()
+    {
+        var save = SaveSystem.Instance;
+        File.WriteAllText(Path.Combine(DataFolder, "other.osl"), "x");
+
+        save.DeleteSaveFile("other.osl");
+
+        Assert.False(File.Exists(Path.Combine(DataFolder, "other.osl")));
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void Save_names_are_the_files_with_the_extension_last_listed_first()
+    {
+        Assert.Equal(["B.osl", "A.osl"], SaveSystem.NamesFromListing(["/d/A.osl", "/d/B.osl", "/d/C.txt"], ".osl"));
+
+        var save = SaveSystem.Instance;
+        File.WriteAllText(Path.Combine(DataFolder, "notes.txt"), "x");
+        Assert.Equal(["ostrinaLabSoapWorkshop.osl"], save.GetSaveNames());
+    }
+}

@@ -1,0 +1,61 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game.Tests.Core;
+
+public sealed class VocabularyTests : GameTest
+{
+    public VocabularyTests() => Clock.FrameStep = 0; // real time moves only when a test advances the clock
+
+    [Theory]
+    [InlineData(1.0, 0.5, false)]
+    [InlineData(1.0, 1.0, false)]
+    [InlineData(1.0, 1.0 + 1.0 / 1024, true)]
+    [InlineData(0.0, 0.0, false)]
+    [InlineData(0.0, 1.0 / 1024, true)]
+    public void A_cooldown_is_elapsed_only_after_more_than_its_length(float length, double after, bool elapsed)
+    {
+        Clock.Advance(4);
+        var cooldown = new Cooldown(length);
+        cooldown.Reset();
+
+        Clock.Advance(after);
+
+        Assert.Equal(elapsed, cooldown.IsElapsed);
+        Assert.Equal(elapsed, cooldown.IsElapsed);
+        Assert.Equal(length, cooldown.TotalTime);
+    }
+
+    [Fact]
+    public void A_cooldown_reads_real_time_and_one_never_reset_counts_from_start_up()
+    {
+        var cooldown = new Cooldown(2);
+        Assert.False(cooldown.IsElapsed);
+
+        Time.Scale = 0;
+        Clock.Advance(2.5);
+        EngineLoop.RunFrame();
+
+        Assert.True(cooldown.IsElapsed);
+        cooldown.Reset();
+        Assert.False(cooldown.IsElapsed);
+    }
+
+    [Fact]
+    public void Random_enum_values_cover_every_declared_value()
+    {
+        var colours = Enumerable.Range(0, 500).Select(_ => EnumExtention.RandomEnumValue<ItemColors>()).ToHashSet();
+        var kinds = Enumerable.Range(0, 500).Select(_ => EnumExtention.RandomEnumValue<ItemTypes>()).ToHashSet();
+
+        Assert.Equal(Enum.GetValues<ItemColors>().ToHashSet(), colours);
+        Assert.Equal(Enum.GetValues<ItemTypes>().ToHashSet(), kinds);
+    }
+
+    [Fact]
+    public void Item_enumerations_have_their_stored_numbers()
+    {
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Enum.GetValues<ItemTypes>().Select(v => (int)v));
+        Assert.Equal("None Flower Soap LiquidSoap GrindedFlower Water Perfume", string.Join(' ', Enum.GetNames<ItemTypes>()));
+        Assert.Equal("Red Yellow Purple Lime Blue Pink White", string.Join(' ', Enum.GetNames<ItemColors>()));
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Enum.GetValues<ItemColors>().Select(v => (int)v));
+    }
+}
