@@ -39,7 +39,7 @@ public static class DesktopHost
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         TouchInput.Source = new WindowTouchSource();
         SyncScreen();
-        using var audio = new AudioOutput();
+        using var audio = new AudioPlayer();
         using var drawer = new FrameDrawer();
         boot();
         EngineLoop.Draw = () => drawer.Draw();
@@ -65,6 +65,7 @@ public static class DesktopHost
             pacing.Apply();
             SyncScreen();
             EngineLoop.RunFrame();
+            audio.Update();
             frames++;
             if (Application.QuitRequested || Done(options, frames, clock.Now)) break;
         }

@@ -9,7 +9,7 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// Draws the 3D scene from the main camera: opaque meshes (with outline shells) instanced per mesh and
-/// material, then see-through meshes one by one far to near, sprites, and world-space canvases. Meshes
+/// material, then see-through meshes one by one far to near, sprites, particles and world-space canvases. Meshes
 /// outside the view are skipped by their bounds.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
@@ -20,6 +20,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly GpuTextures textures;
     private readonly LitShader shader = new();
     private readonly UiDrawer ui;
+    private readonly ParticleDrawer particles;
     private RlMaterial material;
     private readonly Texture2D white;
     private Renderer[] later = new Renderer[64];
@@ -32,6 +33,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         this.textures = textures;
         this.ui = ui;
+        particles = new ParticleDrawer(textures);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -106,6 +108,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         Rlgl.DisableDepthMask();
         DrawSprites();
+        particles.Draw(t.Right, t.Up);
         ui.DrawWorld();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();

@@ -37,11 +37,11 @@ public static class Meshes
         return b.Build("Plane");
     }
 
-    public static Mesh Sphere(float radius, int segments = 18, int rings = 12) =>
+    public static Mesh Sphere(float radius, int segments = 20, int rings = 12) =>
         Capsule(radius, 2 * radius, segments, rings, "Sphere");
 
     /// <summary>A capsule standing on the y axis; <paramref name="height"/> includes both caps.</summary>
-    public static Mesh Capsule(float radius, float height, int segments = 18, int rings = 12) =>
+    public static Mesh Capsule(float radius, float height, int segments = 20, int rings = 12) =>
         Capsule(radius, height, segments, rings, "Capsule");
 
     /// <summary>A cylinder standing on the y axis, with flat caps.</summary>

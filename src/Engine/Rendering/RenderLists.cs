@@ -16,6 +16,9 @@ public static class RenderLists
 
     public static RenderList<Canvas> Canvases { get; } = new();
 
+    /// <summary>Particle effects whose particles the host draws (live effects, playing or not).</summary>
+    public static RenderList<ParticleEffect> Particles { get; } = new();
+
     private static void Clear()
     {
         Meshes.Clear();
@@ -23,5 +26,6 @@ public static class RenderLists
         Cameras.Clear();
         Lights.Clear();
         Canvases.Clear();
+        Particles.Clear();
     }
 }

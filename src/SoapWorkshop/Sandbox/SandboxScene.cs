@@ -35,7 +35,17 @@ public static class SandboxScene
         Outlined("Lime ball", Meshes.Sphere(0.7f), new Vector3(2, 0.7f, 3), Color.FromHex("#9BDE7E"), outline);
         Outlined("Pink ball", Meshes.Sphere(0.5f), new Vector3(-2.5f, 0.5f, 1.5f), Color.FromHex("#F7A1C4"), outline);
         Outlined("Purple ball", Meshes.Sphere(0.9f), new Vector3(6.5f, 0.9f, 8), Color.FromHex("#A77BCA"), outline);
-        Outlined("Flask", Meshes.Cone(0.6f, 1.4f), new Vector3(3.5f, 0.7f, 7.5f), Color.White, outline);
+        Outlined("Flask", Meshes.Cone(0.6f, 1.4f), new Vector3(4, 0.7f, 1.5f), Color.White, outline);
+        SceneObject.Create("Bubbles", new Vector3(4, 1.45f, 1.5f)).AddComponent(new ParticleEffect
+        {
+            StartColor = ParticleColor.Between(Color.FromHex("#F7A1C4"), Color.FromHex("#A8D8E8")),
+            Loop = true,
+            EmissionRate = 24,
+            StartSpeed = 2.2f,
+            StartSize = 0.25f,
+            StartLifetime = 1.6f,
+            Gravity = 0.15f,
+        });
 
         var figure = Figure(new Vector3(0, 0, -1), outline);
         var shadow = new Material("Shadow", new Color(0.1f, 0.08f, 0.15f, 0.22f), MaterialShading.Unlit);

@@ -9,13 +9,16 @@ public class RenderListTests : EngineTest
         var child = new SceneObject("Child", parent.Transform);
         var mesh = child.AddComponent<MeshRenderer>();
         var sprite = child.AddComponent<SpriteRenderer>();
+        var effect = child.AddComponent<ParticleEffect>();
         var skinned = new SceneObject("Body").AddComponent<SkinnedMeshRenderer>();
 
         Assert.True(RenderLists.Meshes.Contains(mesh));
         Assert.True(RenderLists.Meshes.Contains(skinned));
         Assert.True(RenderLists.Sprites.Contains(sprite));
+        Assert.True(RenderLists.Particles.Contains(effect));
 
         parent.SetActive(false);
+        Assert.False(RenderLists.Particles.Contains(effect));
         Assert.False(RenderLists.Meshes.Contains(mesh));
         Assert.False(RenderLists.Sprites.Contains(sprite));
         Assert.Equal(1, RenderLists.Meshes.Count);
