@@ -38,5 +38,13 @@ internal static class BenchScene
         cash.Rect.SizeDelta = new Vector2(400, 100);
         var ring = new SceneObject("Ring", hud.Transform).AddComponent(new UiImage { Fill = ImageFill.Radial, FillAmount = 0.6f });
         ring.Rect.SetAnchorAndPivot(Vector2.One);
+
+        // The other drawing paths, so the allocation figure covers them too: a price label, an icon sprite, bubbles.
+        var label = SceneObject.Create("Price", new Vector3(0, 2, 0));
+        label.Transform.LocalScale = new Vector3(0.01f);
+        label.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace }).Rect.SizeDelta = new Vector2(300, 100);
+        new SceneObject("Text", label.Transform).AddComponent(new UiText { Text = "$ 600", FontSize = 80 }).Rect.Stretch();
+        SceneObject.Create("Icon", new Vector3(-4, 2, 0)).AddComponent(new SpriteRenderer { Sprite = SpritePaint.Circle("Icon", 64, Color.White) });
+        SceneObject.Create("Bubbles", new Vector3(4, 1, 0)).AddComponent(new ParticleEffect { Loop = true, EmissionRate = 60, StartLifetime = 2, StartSpeed = 2 });
     }
 }
