@@ -5,7 +5,7 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// The mesh shader: wrapped lambert light from the directional light, a sky-to-ground ambient, a faint rim
-/// so shapes read against the floor, distance haze towards the background; also unlit and outline-shell modes.
+/// so shapes read against the floor; also unlit and outline-shell modes.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -54,8 +54,6 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        uniform vec3 hazeColor;
-        uniform float hazeDistance;
         uniform int shading;
         out vec4 finalColor;
         void main()
@@ -73,11 +71,6 @@ internal sealed unsafe class LitShader : IDisposable
                 float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * 0.18;
                 color = base.rgb * (ambient + lightColor * wrapped) + vec3(rim);
             }
-            if (shading != 2 && hazeDistance > 0.0)
-            {
-                float d = length(viewPosition - fragPosition);
-                color = mix(color, hazeColor, clamp((d - hazeDistance) / (hazeDistance * 2.0), 0.0, 0.6));
-            }
             finalColor = vec4(color, base.a);
         }
         """;
@@ -89,8 +82,6 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int lightColor;
     private readonly int ambientColor;
     private readonly int viewPosition;
-    private readonly int hazeColor;
-    private readonly int hazeDistance;
     private readonly int shading;
 
     public LitShader()
@@ -107,21 +98,17 @@ internal sealed unsafe class LitShader : IDisposable
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        hazeColor = Raylib.GetShaderLocation(Shader, "hazeColor");
-        hazeDistance = Raylib.GetShaderLocation(Shader, "hazeDistance");
         shading = Raylib.GetShaderLocation(Shader, "shading");
     }
 
     public Shader Shader { get; }
 
-    public void SetFrame(Vector3 light, Vector3 lightRgb, Vector3 ambient, Vector3 eye, Vector3 haze, float hazeStart, Vector2 screen)
+    public void SetFrame(Vector3 light, Vector3 lightRgb, Vector3 ambient, Vector3 eye, Vector2 screen)
     {
         Raylib.SetShaderValue(Shader, lightDirection, light, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColor, lightRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, hazeColor, haze, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, hazeDistance, hazeStart, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, viewport, screen, ShaderUniformDataType.Vec2);
     }
 

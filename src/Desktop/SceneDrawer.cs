@@ -62,9 +62,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var lightDirection = sun is null ? new Vector3(0.3f, -1, 0.4f) : sun.Transform.Forward;
         var lightColor = sun is null ? Engine.Color.Black : sun.Color * sun.Intensity;
         var ambient = Lighting.Ambient;
-        var clear = camera.ClearColor;
-        shader.SetFrame(WorldAxes.Direction(Vector3.Normalize(lightDirection)), Rgb(lightColor), Rgb(ambient), WorldAxes.Point(eye),
-            Rgb(clear), camera.FarClip * 0.25f, new Vector2(width, height));
+        shader.SetFrame(WorldAxes.Direction(Vector3.Normalize(lightDirection)), Rgb(lightColor), Rgb(ambient), WorldAxes.Point(eye), new Vector2(width, height));
 
         var frustum = new Frustum(camera, width, height);
         laterCount = 0;

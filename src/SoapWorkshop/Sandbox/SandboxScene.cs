@@ -47,6 +47,10 @@ public static class SandboxScene
             Gravity = 0.15f,
         });
 
+        var bubble = SceneObject.Create("Request bubble", new Vector3(5, 2.15f, 4.6f));
+        bubble.Transform.Rotation = Rotations.Euler(40, 0, 0);
+        bubble.AddComponent(new SpriteRenderer { Sprite = RequestBubble() });
+
         var figure = Figure(new Vector3(0, 0, -1), outline);
         var shadow = new Material("Shadow", new Color(0.1f, 0.08f, 0.15f, 0.22f), MaterialShading.Unlit);
         foreach (var (x, z, r) in new[] { (0f, -1f, 0.55f), (2f, 3f, 0.75f), (-2.5f, 1.5f, 0.55f), (6.5f, 8f, 0.95f) })
@@ -155,6 +159,17 @@ public static class SandboxScene
         s.FillRoundedRect(new Vector2(4, 8), new Vector2(92, 56), 8, Color.FromHex("#4CAF50"));
         s.FillRoundedRect(new Vector2(12, 16), new Vector2(84, 48), 5, Color.FromHex("#81C784"));
         s.FillCircle(new Vector2(48, 32), 11, Color.FromHex("#2E7D32"));
+        return s;
+    }
+
+    // A speech bubble with a soap bar and an arrow pointing right, so a mirrored drawing would show at once.
+    private static Sprite RequestBubble()
+    {
+        var s = new Sprite("Bubble", 128, 112) { Pivot = new Vector2(0.5f, 0), PixelsPerUnit = 80 };
+        s.FillRoundedRect(new Vector2(4, 24), new Vector2(124, 108), 26, Color.White);
+        s.FillTriangle(new Vector2(52, 26), new Vector2(76, 26), new Vector2(64, 4), Color.White);
+        s.FillRoundedRect(new Vector2(26, 46), new Vector2(78, 86), 10, Color.FromHex("#E8505B"));
+        s.FillTriangle(new Vector2(88, 52), new Vector2(88, 80), new Vector2(110, 66), Color.FromHex("#3A2E39"));
         return s;
     }
 
