@@ -10,7 +10,7 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees. A <see cref="CameraRig"/> on the object sets it every frame from the live virtual camera; change that one's instead.</summary>
     public float FieldOfView { get; set; } = 60;
 
     public float NearClip { get; set; } = 0.3f;

@@ -7,7 +7,8 @@ namespace SoapWorkshop.Engine;
 /// equal: a point; apart: the rectangle stretches with the parent). The pivot is the rectangle's own origin
 /// as a fraction of its size; <see cref="AnchoredPosition"/> is the pivot's offset from the anchor point
 /// (the anchors blended by the pivot) in canvas units, and <see cref="SizeDelta"/> is the size beyond the
-/// anchors' span (the size itself for point anchors). The object's local scale and z rotation act about the pivot.
+/// anchors' span (the size itself for point anchors). The object's local position (x, y) is added to the
+/// anchored position, so tweens that move transforms move UI too; its local scale and z rotation act about the pivot.
 /// With anchors and pivot at (0, 0) on a full-screen canvas, anchored position (0, 0) is the bottom-left corner,
 /// where touch positions are measured from. With anchors and pivot at the centre of a centre-pivoted parent,
 /// the anchored position is the position relative to the parent's pivot.
@@ -60,7 +61,8 @@ public sealed class UiRect : Component
         var anchorLow = parentMin + parentSize * AnchorMin;
         var anchorHigh = parentMin + parentSize * AnchorMax;
         var size = anchorHigh - anchorLow + SizeDelta;
-        var pivotAt = anchorLow + (anchorHigh - anchorLow) * Pivot + AnchoredPosition;
+        var local = Transform.LocalPosition;
+        var pivotAt = anchorLow + (anchorHigh - anchorLow) * Pivot + AnchoredPosition + new Vector2(local.X, local.Y);
         var scale = Transform.LocalScale;
         var angle = Rotations.ToEuler(Transform.LocalRotation).Z * MathF.PI / 180f;
         var toParent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotAt);

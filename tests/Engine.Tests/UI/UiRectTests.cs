@@ -58,6 +58,15 @@ public class UiRectTests : UiFixture
     }
 
     [Fact]
+    public void The_transform_local_position_adds_to_the_anchored_position()
+    {
+        var row = Rect("Row", anchor: new Vector2(0.5f, 0.5f), position: new Vector2(30, 0), size: new Vector2(60, 60));
+        row.Transform.LocalPosition = new Vector3(0, -150, 0);
+        var (min, max) = row.GetScreenBounds();
+        Assert.Equal(new Vector2(660, 260), (min + max) / 2, Near);
+    }
+
+    [Fact]
     public void A_world_space_canvas_is_its_own_size_around_its_pivot()
     {
         var world = new SceneObject("Price");
