@@ -17,8 +17,6 @@ internal sealed class FrameDrawer : IDisposable
         scene = new SceneDrawer(textures, ui);
     }
 
-    public int DrawCalls => scene.DrawCalls;
-
     /// <summary>Draws the frame; with a path, also writes it as a PNG before it is shown.</summary>
     public void Draw(string? screenshot = null)
     {

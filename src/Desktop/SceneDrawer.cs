@@ -39,12 +39,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Mesh draws issued in the last frame (for the benchmark).</summary>
-    public int DrawCalls { get; private set; }
-
     public void Draw(Camera camera, int width, int height)
     {
-        DrawCalls = 0;
         var t = camera.Transform;
         var eye = t.Position;
         var view = new Camera3D
@@ -140,7 +136,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (outline > 0) Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(gpu, material, models, count);
         if (outline > 0) Rlgl.SetCullFace(1);
-        DrawCalls++;
     }
 
     private void DrawSprites()

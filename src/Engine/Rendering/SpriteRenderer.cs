@@ -2,7 +2,8 @@ namespace SoapWorkshop.Engine;
 
 /// <summary>
 /// Draws a sprite as a flat quad in the object's xy plane (facing -z, towards a camera behind it), sized by
-/// the sprite's pixels per unit and the object's scale, placed by the sprite's pivot, tinted by <see cref="Color"/>.
+/// the sprite's pixels per unit and the object's scale, placed by the sprite's pivot, tinted by <see cref="Color"/>,
+/// unlit so icons keep their colours. Seen from either side.
 /// </summary>
 public sealed class SpriteRenderer : Behaviour
 {
@@ -13,9 +14,6 @@ public sealed class SpriteRenderer : Behaviour
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
-
-    /// <summary>Drawn with the light like a lit mesh; off by default so icons keep their colours.</summary>
-    public bool Lit { get; set; }
 
     protected override void WhenEnabled() => RenderLists.Sprites.Add(this);
 
