@@ -1,5 +1,7 @@
 using Raylib_cs;
+using SoapWorkshop.Engine;
 using EngineMesh = SoapWorkshop.Engine.Mesh;
+using Mesh = Raylib_cs.Mesh;
 
 namespace SoapWorkshop.Desktop;
 
@@ -10,26 +12,33 @@ namespace SoapWorkshop.Desktop;
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     private readonly Dictionary<EngineMesh, (Mesh Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<EngineMesh> refused = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => uploaded.Count;
-
-    public Mesh Get(EngineMesh mesh)
+    /// <summary>The uploaded copy; false for a mesh too large to draw (logged once, then skipped).</summary>
+    public bool TryGet(EngineMesh mesh, out Mesh gpu)
     {
         if (uploaded.TryGetValue(mesh, out var entry))
         {
-            if (entry.Version == mesh.Version) return entry.Gpu;
+            gpu = entry.Gpu;
+            if (entry.Version == mesh.Version) return true;
             Raylib.UnloadMesh(entry.Gpu);
+            uploaded.Remove(mesh);
         }
-        var gpu = Upload(mesh);
+        gpu = default;
+        // Indices are 16 bits wide on the graphics side.
+        if (mesh.Vertices.Length > ushort.MaxValue)
+        {
+            if (refused.Add(mesh)) Log.Error($"Mesh \"{mesh.Name}\" has {mesh.Vertices.Length} vertices; at most {ushort.MaxValue} can be drawn, so it is not.");
+            return false;
+        }
+        gpu = Upload(mesh);
         uploaded[mesh] = (gpu, mesh.Version);
-        return gpu;
+        return true;
     }
 
     private static Mesh Upload(EngineMesh source)
     {
         var count = source.Vertices.Length;
-        if (count > ushort.MaxValue)
-            throw new InvalidOperationException($"Mesh \"{source.Name}\" has {count} vertices; at most {ushort.MaxValue} can be drawn.");
         var mesh = new Mesh { VertexCount = count, TriangleCount = source.TriangleCount };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));

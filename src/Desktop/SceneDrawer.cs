@@ -126,7 +126,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void Draw(Engine.Mesh mesh, Material m, Matrix4x4[] models, int count)
     {
-        var gpu = meshes.Get(mesh);
+        if (!meshes.TryGet(mesh, out var gpu)) return;
         var mode = m.Shading switch { MaterialShading.Lit => 0, MaterialShading.Unlit => 1, _ => 2 };
         var outline = m.Shading == MaterialShading.Outline ? MathF.Max(0.5f, m.GetFloat(Material.OutlineWidth)) : 0;
         shader.SetDraw(mode, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y), outline);
