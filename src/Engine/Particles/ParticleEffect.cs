@@ -82,8 +82,11 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void WhenEnabled()
     {
+        RenderLists.Particles.Add(this);
         if (PlayWhenEnabled) Play();
     }
+
+    protected override void WhenDisabled() => RenderLists.Particles.Remove(this);
 
     protected override void EveryFrame() => Simulate(Time.FrameTime);
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace SoapWorkshop.Engine;
 
-/// <summary>A linear RGBA colour with components in 0..1 (values outside are kept, not clamped).</summary>
+/// <summary>An RGBA colour with components in 0..1, as shown on screen (values outside are kept, not clamped).</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);

@@ -1,0 +1,84 @@
+using Raylib_cs;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Desktop;
+
+/// <summary>
+/// Runs the game in a window on the wall clock: the mouse (and keys) as touch 0, the model drawn each frame,
+/// frame pacing from the engine's target frame rate and vertical sync, focus changes reported to the game.
+/// F11 toggles full screen; Esc or closing the window reports focus lost, then quits.
+/// </summary>
+public static class DesktopHost
+{
+    public const string Title = "Soap Workshop";
+
+    /// <summary>Opens the window, starts a clean engine, runs <paramref name="boot"/> and then frames until told to stop.</summary>
+    public static DesktopRun Run(DesktopOptions options, Action boot)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Multisample) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Raylib.SetWindowMinSize(320, 180);
+        try
+        {
+            return RunFrames(options, boot);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static DesktopRun RunFrames(DesktopOptions options, Action boot)
+    {
+        var clock = new WallClock();
+        EngineLoop.Reset(clock, options.DataDir);
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        TouchInput.Source = new WindowTouchSource();
+        SyncScreen();
+        using var audio = new AudioPlayer();
+        using var drawer = new FrameDrawer();
+        boot();
+        EngineLoop.Draw = () => drawer.Draw();
+
+        var pacing = new FramePacing();
+        var focused = true;
+        var frames = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                // As on a phone leaving the app: the game hears of the lost focus (and saves) before it ends.
+                if (focused) Application.SetFocus(false);
+                Application.Quit();
+                break;
+            }
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                Application.SetFocus(focused);
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            pacing.Apply();
+            SyncScreen();
+            EngineLoop.RunFrame();
+            audio.Update();
+            frames++;
+            if (Application.QuitRequested || Done(options, frames, clock.Now)) break;
+        }
+        if (options.Screenshot is { } path) drawer.Draw(path);
+        return new DesktopRun(frames, clock.Now);
+    }
+
+    private static void SyncScreen()
+    {
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+    }
+
+    private static bool Done(DesktopOptions options, int frames, double seconds) =>
+        (options.Frames is { } f && frames >= f) || (options.Seconds is { } s && seconds >= s);
+}

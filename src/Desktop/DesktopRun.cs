@@ -1,0 +1,4 @@
+namespace SoapWorkshop.Desktop;
+
+/// <summary>What a window run did: frames drawn and real seconds taken.</summary>
+public readonly record struct DesktopRun(int Frames, double Seconds);

@@ -1,0 +1,51 @@
+using Raylib_cs;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Desktop;
+
+/// <summary>Draws one frame of the model: the scene from the main camera over its clear colour, then the screen UI.</summary>
+internal sealed class FrameDrawer : IDisposable
+{
+    private readonly GpuTextures textures = new();
+    private readonly GameFont font = new();
+    private readonly UiDrawer ui;
+    private readonly SceneDrawer scene;
+
+    public FrameDrawer()
+    {
+        ui = new UiDrawer(textures, font);
+        scene = new SceneDrawer(textures, ui);
+    }
+
+    /// <summary>Draws the frame; with a path, also writes it as a PNG before it is shown.</summary>
+    public void Draw(string? screenshot = null)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        var camera = Engine.Camera.Main;
+        var clear = camera?.ClearColor ?? new Engine.Color(0.12f, 0.13f, 0.16f);
+        Raylib.ClearBackground(Quads.ToBytes(clear));
+        if (camera is not null) scene.Draw(camera, width, height);
+        ui.DrawScreen(height);
+        if (screenshot is not null) Save(screenshot);
+        Raylib.EndDrawing();
+    }
+
+    private static void Save(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        if (!Raylib.ExportImage(image, path)) Log.Warning($"Could not write the screenshot \"{path}\".");
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        textures.Dispose();
+        font.Dispose();
+    }
+}

@@ -1,0 +1,84 @@
+using Raylib_cs;
+using SoapWorkshop.Engine;
+using EngineMesh = SoapWorkshop.Engine.Mesh;
+using Mesh = Raylib_cs.Mesh;
+
+namespace SoapWorkshop.Desktop;
+
+/// <summary>
+/// Uploads each engine mesh once (again only when its version changes) and hands out the uploaded copy.
+/// Triangles are uploaded with two corners swapped, because <see cref="WorldAxes"/> mirrors the world.
+/// </summary>
+internal sealed unsafe class GpuMeshes : IDisposable
+{
+    private readonly Dictionary<EngineMesh, (Mesh Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<EngineMesh> refused = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The uploaded copy; false for a mesh too large to draw (logged once, then skipped).</summary>
+    public bool TryGet(EngineMesh mesh, out Mesh gpu)
+    {
+        if (uploaded.TryGetValue(mesh, out var entry))
+        {
+            gpu = entry.Gpu;
+            if (entry.Version == mesh.Version) return true;
+            Raylib.UnloadMesh(entry.Gpu);
+            uploaded.Remove(mesh);
+        }
+        gpu = default;
+        // Indices are 16 bits wide on the graphics side.
+        if (mesh.Vertices.Length > ushort.MaxValue)
+        {
+            if (refused.Add(mesh)) Log.Error($"Mesh \"{mesh.Name}\" has {mesh.Vertices.Length} vertices; at most {ushort.MaxValue} can be drawn, so it is not.");
+            return false;
+        }
+        gpu = Upload(mesh);
+        uploaded[mesh] = (gpu, mesh.Version);
+        return true;
+    }
+
+    private static Mesh Upload(EngineMesh source)
+    {
+        var count = source.Vertices.Length;
+        var mesh = new Mesh { VertexCount = count, TriangleCount = source.TriangleCount };
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
+        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(source.Indices.Length * sizeof(ushort)));
+        for (var i = 0; i < count; i++)
+        {
+            var v = source.Vertices[i];
+            var n = source.Normals[i];
+            mesh.Vertices[i * 3] = v.X;
+            mesh.Vertices[i * 3 + 1] = v.Y;
+            mesh.Vertices[i * 3 + 2] = v.Z;
+            mesh.Normals[i * 3] = n.X;
+            mesh.Normals[i * 3 + 1] = n.Y;
+            mesh.Normals[i * 3 + 2] = n.Z;
+            var uv = source.Uvs?[i] ?? default;
+            // The library samples the first texture row at v = 0; sprites store their bottom row first.
+            mesh.TexCoords[i * 2] = uv.X;
+            mesh.TexCoords[i * 2 + 1] = uv.Y;
+            var (r, g, b, a) = (source.Colors?[i] ?? Engine.Color.White).ToBytes();
+            mesh.Colors[i * 4] = r;
+            mesh.Colors[i * 4 + 1] = g;
+            mesh.Colors[i * 4 + 2] = b;
+            mesh.Colors[i * 4 + 3] = a;
+        }
+        var indices = source.Indices;
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            mesh.Indices[t] = (ushort)indices[t];
+            mesh.Indices[t + 1] = (ushort)indices[t + 2];
+            mesh.Indices[t + 2] = (ushort)indices[t + 1];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in uploaded.Values) Raylib.UnloadMesh(gpu);
+        uploaded.Clear();
+    }
+}

@@ -1,0 +1,15 @@
+namespace SoapWorkshop.Engine;
+
+/// <summary>Where a text sits in its rectangle.</summary>
+public enum TextAlignment
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
