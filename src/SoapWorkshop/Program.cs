@@ -1,7 +1,8 @@
 using System.Globalization;
 using SoapWorkshop;
 using SoapWorkshop.Desktop;
-using SoapWorkshop.Sandbox;
+using SoapWorkshop.Engine;
+using SoapWorkshop.Game;
 
 var options = HostOptions.Parse(args, out var error);
 if (options is null)
@@ -26,6 +27,11 @@ var run = DesktopHost.Run(new DesktopOptions
     Screenshot = options.Screenshot,
     DataDir = options.DataDir,
     Seed = options.Seed,
-}, SandboxScene.Build);
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames={run.Frames} seconds={run.Seconds:0.00}"));
+}, () =>
+{
+    GameBoot.Start();
+    // The bot replaces the mouse as touch 0.
+    if (options.Autoplay) TouchInput.Source = new WalkSquareTouches();
+});
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames={run.Frames} seconds={run.Seconds:0.00} {GameBoot.Summary()}"));
 return 0;
