@@ -1,8 +1,9 @@
+using System.Numerics;
 using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>Build index 0: the loader, which opens the saved level (the workshop on a first start).</summary>
+/// <summary>Build index 0: the loader, which opens the saved level (the workshop on a first start) behind a title card.</summary>
 public static class LoaderScene
 {
     public const string Name = "Loader";
@@ -12,5 +13,30 @@ public static class LoaderScene
         var loader = new SceneObject("GameLoader").AddComponent<GameLoader>();
         loader.alwaysLoadIndex = false;
         loader.targetLoadIndex = 1;
+        TitleCard();
+    }
+
+    // The level takes a moment to open; show the game's name on its sky colour rather than an empty frame.
+    private static void TitleCard()
+    {
+        var camera = new SceneObject("LoaderCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearColor = Palette.Sky;
+
+        var card = new SceneObject("TitleCard");
+        card.AddComponent<Canvas>();
+        card.AddComponent<CanvasScaler>().ReferenceResolution = WorkshopHud.ReferenceResolution;
+        Label(card.Transform, "Title", "Soap Workshop", 120, new Vector2(0, 60), Color.White);
+        Label(card.Transform, "Loading", "Loading...", 48, new Vector2(0, -70), Palette.Outline);
+    }
+
+    private static void Label(Transform parent, string name, string text, float size, Vector2 position, Color color)
+    {
+        var label = new SceneObject(name, parent).AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        if (color != Palette.Outline) label.OutlineColor = Palette.Outline;
+        label.Rect.SizeDelta = new Vector2(1600, size * 1.5f);
+        label.Rect.AnchoredPosition = position;
     }
 }
