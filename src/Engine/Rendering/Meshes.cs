@@ -86,7 +86,7 @@ public static class Meshes
     }
 
     /// <summary>Puts parts into one mesh: each part's vertices moved by its transform and coloured with its colour.</summary>
-    public static Mesh Merge(string name, params ReadOnlySpan<MeshPart> parts)
+    public static Mesh Merge(string name, params ReadOnlySpan<MeshPiece> parts)
     {
         var vertexCount = 0;
         var indexCount = 0;

@@ -25,7 +25,7 @@ public static class Art
         return model;
     }
 
-    public static MeshPart Box(Vector3 centre, Vector3 size, Color color) => new(Meshes.Box(size), centre, color);
+    public static MeshPiece Box(Vector3 centre, Vector3 size, Color color) => new(Meshes.Box(size), centre, color);
 
     /// <summary>A flat disc lying on the floor, a hair above it so it does not flicker.</summary>
     public static Mesh FloorDisc(float radius) => Meshes.Cylinder(radius, 0.01f, 28);

@@ -22,7 +22,7 @@ public static class CharacterModel
         model.Transform.LocalScale = new Vector3(scale);
         var hips = new SceneObject("Hips", model.Transform);
         hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
-        Art.Model("Pelvis", Meshes.Merge("Pelvis", new MeshPart(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers)),
+        Art.Model("Pelvis", Meshes.Merge("Pelvis", new MeshPiece(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers)),
             hips.Transform, Vector3.Zero, Look);
 
         var legLeft = Art.Model("LegLeft", Leg(), hips.Transform, new Vector3(-0.12f, -0.04f, 0), Look);
@@ -43,27 +43,27 @@ public static class CharacterModel
 
     // A leg hangs from its hip joint at the origin, the shoe's sole about at the floor.
     private static Mesh Leg() => Meshes.Merge("Leg",
-        new MeshPart(Meshes.Capsule(0.1f, 0.6f, 12, 8), new Vector3(0, -0.3f, 0), Palette.Trousers),
-        new MeshPart(Meshes.Box(0.18f, 0.12f, 0.28f), new Vector3(0, -0.6f, 0.04f), Palette.Shoe));
+        new MeshPiece(Meshes.Capsule(0.1f, 0.6f, 12, 8), new Vector3(0, -0.3f, 0), Palette.Trousers),
+        new MeshPiece(Meshes.Box(0.18f, 0.12f, 0.28f), new Vector3(0, -0.6f, 0.04f), Palette.Shoe));
 
     private static Mesh Torso(Color shirt) => Meshes.Merge("Torso",
-        new MeshPart(Meshes.Capsule(0.27f, 0.74f, 16, 10), new Vector3(0, 0.3f, 0), shirt),
+        new MeshPiece(Meshes.Capsule(0.27f, 0.74f, 16, 10), new Vector3(0, 0.3f, 0), shirt),
         // Trousers up to the waist, and the workshop apron's bib on the chest.
-        new MeshPart(Meshes.Frustum(0.285f, 0.275f, 0.26f, 16), new Vector3(0, 0.06f, 0), Palette.Trousers),
-        new MeshPart(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
-        new MeshPart(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob));
+        new MeshPiece(Meshes.Frustum(0.285f, 0.275f, 0.26f, 16), new Vector3(0, 0.06f, 0), Palette.Trousers),
+        new MeshPiece(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
+        new MeshPiece(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob));
 
     private static Mesh Head() => Meshes.Merge("Head",
-        new MeshPart(Meshes.Sphere(0.26f, 28, 18), Vector3.Zero, Palette.Skin),
-        new MeshPart(Meshes.Sphere(0.28f, 28, 18), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair),
-        new MeshPart(Meshes.Sphere(0.04f, 8, 6), new Vector3(-0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
-        new MeshPart(Meshes.Sphere(0.04f, 8, 6), new Vector3(0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
-        new MeshPart(Meshes.Sphere(0.045f, 8, 6), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
-        new MeshPart(Meshes.Sphere(0.045f, 8, 6), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
-        new MeshPart(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f)));
+        new MeshPiece(Meshes.Sphere(0.26f, 28, 18), Vector3.Zero, Palette.Skin),
+        new MeshPiece(Meshes.Sphere(0.28f, 28, 18), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair),
+        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(-0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
+        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
+        new MeshPiece(Meshes.Sphere(0.045f, 8, 6), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
+        new MeshPiece(Meshes.Sphere(0.045f, 8, 6), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
+        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f)));
 
     // An arm hangs from its shoulder at the origin.
     private static Mesh Arm(Color shirt) => Meshes.Merge("Arm",
-        new MeshPart(Meshes.Capsule(0.08f, 0.5f, 10, 8), new Vector3(0, -0.22f, 0), shirt),
-        new MeshPart(Meshes.Sphere(0.085f, 10, 8), new Vector3(0, -0.47f, 0), Palette.Skin));
+        new MeshPiece(Meshes.Capsule(0.08f, 0.5f, 10, 8), new Vector3(0, -0.22f, 0), shirt),
+        new MeshPiece(Meshes.Sphere(0.085f, 10, 8), new Vector3(0, -0.47f, 0), Palette.Skin));
 }

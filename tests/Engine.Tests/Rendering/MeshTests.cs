@@ -50,8 +50,8 @@ public class MeshTests
         var box = Meshes.Box(Vector3.One);
         var mirror = Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(5, 0, 0);
         var merged = Meshes.Merge("Pair",
-            new MeshPart(box, new Vector3(-5, 0, 0), Color.Red),
-            new MeshPart(box, mirror, Color.Blue));
+            new MeshPiece(box, new Vector3(-5, 0, 0), Color.Red),
+            new MeshPiece(box, mirror, Color.Blue));
 
         Assert.Equal(2 * box.Vertices.Length, merged.Vertices.Length);
         Assert.Equal(new Vector3(0, 0, 0), merged.BoundsCenter, new ApproxVector(1e-4f));

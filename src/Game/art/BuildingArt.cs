@@ -5,7 +5,7 @@ using static SoapWorkshop.Game.WorkshopLayout;
 namespace SoapWorkshop.Game;
 
 /// <summary>The workshop's building: plank floor, pastel walls with a cream cap, serving windows, door, fence.</summary>
-public static class WorkshopArt
+public static class BuildingArt
 {
     private const float PlankWidth = 0.55f, PlankGap = 0.04f, PlankHeight = 0.04f;
 
@@ -13,7 +13,7 @@ public static class WorkshopArt
     public static Mesh Floor()
     {
         float width = FloorMaxX - FloorMinX, depth = FloorMaxZ - FloorMinZ;
-        var parts = new List<MeshPart> { Art.Box(new Vector3(0, -PlankHeight, 0), new Vector3(width, PlankHeight, depth), Palette.FloorSeam) };
+        var parts = new List<MeshPiece> { Art.Box(new Vector3(0, -PlankHeight, 0), new Vector3(width, PlankHeight, depth), Palette.FloorSeam) };
         var rows = (int)MathF.Ceiling(depth / PlankWidth);
         for (var row = 0; row < rows; row++)
         {
@@ -52,7 +52,7 @@ public static class WorkshopArt
     /// <summary>A serving window: a wooden sill across the gap, two posts and a striped awning leaning outwards (towards -z).</summary>
     public static Mesh ServingWindow(float width)
     {
-        var parts = new List<MeshPart>
+        var parts = new List<MeshPiece>
         {
             Art.Box(new Vector3(0, 0.45f, 0), new Vector3(width, 0.9f, WallThickness), Palette.Wood),
             Art.Box(new Vector3(0, 0.93f, -0.05f), new Vector3(width + 0.1f, 0.06f, WallThickness + 0.3f), Palette.WoodDark),
@@ -64,7 +64,7 @@ public static class WorkshopArt
         for (var i = 0; i < stripes; i++)
         {
             var x = -width / 2 - 0.15f + (i + 0.5f) * (width + 0.3f) / stripes;
-            parts.Add(new MeshPart(Meshes.Box(1, 1, 1), new Vector3(x, 2.22f, -0.35f), slope,
+            parts.Add(new MeshPiece(Meshes.Box(1, 1, 1), new Vector3(x, 2.22f, -0.35f), slope,
                 new Vector3((width + 0.3f) / stripes, 0.05f, 0.9f), i % 2 == 0 ? Palette.AwningRed : Palette.AwningCream));
         }
         return Meshes.Merge("ServingWindow", [.. parts]);
@@ -82,7 +82,7 @@ public static class WorkshopArt
     /// <summary>A picket fence along local x: posts every half unit and two rails.</summary>
     public static Mesh Fence(float length)
     {
-        var parts = new List<MeshPart>
+        var parts = new List<MeshPiece>
         {
             Art.Box(new Vector3(0, 0.35f, 0), new Vector3(length, 0.08f, 0.06f), Palette.FenceDark),
             Art.Box(new Vector3(0, 0.7f, 0), new Vector3(length, 0.08f, 0.06f), Palette.FenceDark),
@@ -92,7 +92,7 @@ public static class WorkshopArt
         {
             var x = -length / 2 + i * length / posts;
             parts.Add(Art.Box(new Vector3(x, 0.45f, 0.05f), new Vector3(0.14f, 0.9f, 0.06f), Palette.Fence));
-            parts.Add(new MeshPart(Meshes.Box(0.1f, 0.1f, 0.06f), new Vector3(x, 0.9f, 0.05f),
+            parts.Add(new MeshPiece(Meshes.Box(0.1f, 0.1f, 0.06f), new Vector3(x, 0.9f, 0.05f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4), Vector3.One, Palette.Fence));
         }
         return Meshes.Merge("Fence", [.. parts]);
@@ -105,10 +105,10 @@ public static class WorkshopArt
 
     /// <summary>A round potted plant for the corners.</summary>
     public static Mesh Plant() => Meshes.Merge("Plant",
-        new MeshPart(Meshes.Frustum(0.28f, 0.36f, 0.5f, 16), new Vector3(0, 0.25f, 0), Palette.AwningRed),
-        new MeshPart(Meshes.Sphere(0.42f, 14, 10), new Vector3(0, 0.85f, 0), Color.FromBytes(96, 176, 96)),
-        new MeshPart(Meshes.Sphere(0.3f, 12, 8), new Vector3(0.22f, 1.12f, 0.1f), Color.FromBytes(122, 198, 110)),
-        new MeshPart(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104)));
+        new MeshPiece(Meshes.Frustum(0.28f, 0.36f, 0.5f, 16), new Vector3(0, 0.25f, 0), Palette.AwningRed),
+        new MeshPiece(Meshes.Sphere(0.42f, 14, 10), new Vector3(0, 0.85f, 0), Color.FromBytes(96, 176, 96)),
+        new MeshPiece(Meshes.Sphere(0.3f, 12, 8), new Vector3(0.22f, 1.12f, 0.1f), Color.FromBytes(122, 198, 110)),
+        new MeshPiece(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104)));
 
     // Trees and bushes around the building, clear of the buyers' pavement at the front.
     private static readonly (float X, float Z, float Size, bool Tree)[] garden =
@@ -123,7 +123,7 @@ public static class WorkshopArt
     /// <summary>Round low-poly trees and bushes on the grass outside.</summary>
     public static Mesh Garden()
     {
-        var parts = new List<MeshPart>();
+        var parts = new List<MeshPiece>();
         var leaves = new[] { Color.FromBytes(92, 170, 92), Color.FromBytes(118, 190, 100), Color.FromBytes(104, 180, 96) };
         for (var i = 0; i < garden.Length; i++)
         {
@@ -132,15 +132,15 @@ public static class WorkshopArt
             var green = leaves[i % leaves.Length];
             if (tree)
             {
-                parts.Add(new MeshPart(Meshes.Cylinder(0.18f * size, 1.2f * size, 10), at + new Vector3(0, 0.6f * size, 0), Palette.WoodDark));
-                parts.Add(new MeshPart(Meshes.Sphere(1.1f * size, 12, 8), at + new Vector3(0, 1.9f * size, 0), green));
-                parts.Add(new MeshPart(Meshes.Sphere(0.75f * size, 10, 8), at + new Vector3(0.5f * size, 2.5f * size, 0.2f * size), green * new Color(1.08f, 1.08f, 1.05f)));
+                parts.Add(new MeshPiece(Meshes.Cylinder(0.18f * size, 1.2f * size, 10), at + new Vector3(0, 0.6f * size, 0), Palette.WoodDark));
+                parts.Add(new MeshPiece(Meshes.Sphere(1.1f * size, 12, 8), at + new Vector3(0, 1.9f * size, 0), green));
+                parts.Add(new MeshPiece(Meshes.Sphere(0.75f * size, 10, 8), at + new Vector3(0.5f * size, 2.5f * size, 0.2f * size), green * new Color(1.08f, 1.08f, 1.05f)));
             }
             else
             {
-                parts.Add(new MeshPart(Meshes.Sphere(0.6f * size, 10, 8), at + new Vector3(0, 0.35f * size, 0), green));
-                parts.Add(new MeshPart(Meshes.Sphere(0.45f * size, 10, 8), at + new Vector3(0.55f * size, 0.3f * size, 0.2f * size), green));
-                parts.Add(new MeshPart(Meshes.Sphere(0.4f * size, 10, 8), at + new Vector3(-0.5f * size, 0.25f * size, -0.1f * size), green));
+                parts.Add(new MeshPiece(Meshes.Sphere(0.6f * size, 10, 8), at + new Vector3(0, 0.35f * size, 0), green));
+                parts.Add(new MeshPiece(Meshes.Sphere(0.45f * size, 10, 8), at + new Vector3(0.55f * size, 0.3f * size, 0.2f * size), green));
+                parts.Add(new MeshPiece(Meshes.Sphere(0.4f * size, 10, 8), at + new Vector3(-0.5f * size, 0.25f * size, -0.1f * size), green));
             }
         }
         return Meshes.Merge("Garden", [.. parts]);
