@@ -23,6 +23,8 @@ public static class HeadlessHost
             EngineLoop.RunFrame();
             frames++;
         }
+        // The run ends as the app leaving the screen would: focus goes, so the save is written.
+        Application.SetFocus(false);
         Application.Quit();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames={frames} seconds={clock.Now:0.00} {GameBoot.Summary()}"));
         return 0;
