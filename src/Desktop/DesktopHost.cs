@@ -49,13 +49,7 @@ public static class DesktopHost
         var frames = 0;
         while (true)
         {
-            if (Raylib.WindowShouldClose())
-            {
-                // As on a phone leaving the app: the game hears of the lost focus (and saves) before it ends.
-                if (focused) Application.SetFocus(false);
-                Application.Quit();
-                break;
-            }
+            if (Raylib.WindowShouldClose()) break;
             if (Raylib.IsWindowFocused() != focused)
             {
                 focused = !focused;
@@ -70,6 +64,9 @@ public static class DesktopHost
             if (Application.QuitRequested || Done(options, frames, clock.Now)) break;
         }
         if (options.Screenshot is { } path) drawer.Draw(path);
+        // However the run ends, it ends as a phone leaving the app: the game hears of the lost focus (and saves) first.
+        if (focused) Application.SetFocus(false);
+        Application.Quit();
         return new DesktopRun(frames, clock.Now);
     }
 
