@@ -61,6 +61,8 @@ public sealed class SaveSystemTests : GameTest
         var otherClass = (byte[])real.Clone();
         var at = real.AsSpan().IndexOf("SaveData"u8);
         otherClass[at + 7] = (byte)'b';
+        var renamed = Patched(real, "cash", "cass");
+        var reordered = Patched(Patched(Patched(real, "tutorialPhase", "#############"), "paidForPoints", "tutorialPhase"), "#############", "paidForPoints");
         return new()
         {
             { "zero bytes", [] },
@@ -68,7 +70,18 @@ public sealed class SaveSystemTests : GameTest
             { "a truncated save", real[..(real.Length / 2)] },
             { "another root class", otherClass },
             { "only a stream header", real[..17] },
+            { "a member renamed", renamed },
+            { "two members in each other's place", reordered },
         };
+    }
+
+    /// <summary>The first occurrence of <paramref name="from"/> replaced by a name of the same length.</summary>
+    private static byte[] Patched(byte[] bytes, string from, string to)
+    {
+        var copy = (byte[])bytes.Clone();
+        var at = copy.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(from));
+        System.Text.Encoding.UTF8.GetBytes(to).CopyTo(copy, at);
+        return copy;
     }
 
     [Theory]

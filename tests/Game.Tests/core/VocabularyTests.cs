@@ -50,6 +50,22 @@ public sealed class VocabularyTests : GameTest
         Assert.Equal(Enum.GetValues<ItemTypes>().ToHashSet(), kinds);
     }
 
+    private enum Signed { Minus2 = -2, Zero = 0, Three = 3, Minus1 = -1 }
+
+    [Fact]
+    public void A_random_enum_value_indexes_the_values_in_ascending_numeric_order()
+    {
+        Signed[] ascending = [Signed.Minus2, Signed.Minus1, Signed.Zero, Signed.Three];
+        for (var seed = 0; seed < 20; seed++)
+        {
+            GameRandom.Seed(seed);
+            var index = GameRandom.Range(0, ascending.Length);
+            GameRandom.Seed(seed);
+
+            Assert.Equal(ascending[index], EnumExtention.RandomEnumValue<Signed>());
+        }
+    }
+
     [Fact]
     public void Item_enumerations_have_their_stored_numbers()
     {
