@@ -72,6 +72,26 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void AChildTakenOffItsParentStaysInItsParentsScene()
+    {
+        var level = new SceneObject("shelf");
+        var item = new SceneObject("item", level.Transform);
+        var kept = new SceneObject("service");
+        kept.KeepAcrossSceneLoads();
+        var part = new SceneObject("part", kept.Transform);
+
+        item.Transform.SetParent(null);
+        part.Transform.SetParent(null);
+        Assert.Contains(item, SceneManager.ActiveScene.Roots);
+        Assert.Same(SceneManager.Persistent, part.Scene);
+
+        SceneManager.Load(0);
+        Frames(1);
+        Assert.False(item.IsValid());
+        Assert.True(part.IsValid());
+    }
+
+    [Fact]
     public void OnlyRootObjectsCanBeKept()
     {
         var parent = new SceneObject("parent");
