@@ -92,6 +92,32 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void ObjectsMadeWhileASceneUnloadsGoWithItUnlessKept()
+    {
+        SceneObject? left = null;
+        SceneObject? kept = null;
+        var leaving = new SceneObject("leaving").AddComponent(new Callback());
+        leaving.Destroyed = () =>
+        {
+            left = new SceneObject("made while unloading");
+            kept = new SceneObject("service made while unloading");
+            kept.KeepAcrossSceneLoads();
+        };
+
+        SceneManager.Load(1);
+        Frames(1);
+        Assert.False(left.IsValid());
+        Assert.True(kept.IsValid());
+        Assert.Equal("level", SceneManager.ActiveScene.Roots.Single().Name);
+    }
+
+    private sealed class Callback : Behaviour
+    {
+        public Action? Destroyed;
+        protected override void WhenDestroyed() => Destroyed?.Invoke();
+    }
+
+    [Fact]
     public void OnlyRootObjectsCanBeKept()
     {
         var parent = new SceneObject("parent");
