@@ -166,7 +166,11 @@ public sealed class Transform
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
         MarkDirty();
-        if (!obj.IsDestroyed) obj.RefreshActivity();
+        if (!obj.IsDestroyed)
+        {
+            obj.RefreshActivity();
+            obj.RefreshPending();
+        }
         PhysicsWorld.Reparented(this);
     }
 
