@@ -77,16 +77,17 @@ public static class EngineLoop
         {
             physicsDebt -= step;
             Time.InPhysicsStep = true;
+            // Routines waiting for the step resume inside it, so they read the step length as the frame time too.
             try
             {
                 Lifecycle.RunPhysicsStep();
                 PhysicsWorld.Step(step);
+                Routines.AfterPhysicsStep();
             }
             finally
             {
                 Time.InPhysicsStep = false;
             }
-            Routines.AfterPhysicsStep();
         }
     }
 }

@@ -37,7 +37,7 @@ public abstract class Behaviour : Component
     /// <summary>Each time the behaviour goes live.</summary>
     protected virtual void WhenEnabled() { }
 
-    /// <summary>Once, before the first per-frame or per-physics-step call.</summary>
+    /// <summary>Once, before the first per-frame, per-physics-step or trigger call.</summary>
     protected virtual void BeforeFirstFrame() { }
 
     protected virtual void EveryPhysicsStep() { }

@@ -11,6 +11,7 @@ public sealed class SceneObject
     private bool activeSelf = true;
     internal bool activeInHierarchy = true;
     internal bool destroyPending;
+    private bool destroyRequested;
     internal Scene? scene;
 
     public SceneObject(string name = "Object", Transform? parent = null)
@@ -127,7 +128,8 @@ public sealed class SceneObject
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public void Destroy()
     {
-        if (destroyPending || IsDestroyed) return;
+        if (destroyRequested || IsDestroyed) return;
+        destroyRequested = true;
         MarkPending();
         Destroyer.Enqueue(this);
     }
@@ -137,6 +139,24 @@ public sealed class SceneObject
     {
         destroyPending = true;
         foreach (var child in Transform.Children) child.SceneObject.MarkPending();
+    }
+
+    // What goes at the end of the frame is what lies below a destroyed object then: moved out from under one,
+    // an object is spared (and its behaviours run again); moved under one, it goes with it.
+    internal void RefreshPending()
+    {
+        var pending = destroyRequested || (Transform.Parent?.SceneObject.destroyPending ?? false);
+        if (pending == destroyPending) return;
+        if (pending)
+        {
+            MarkPending();
+            return;
+        }
+        destroyPending = false;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) Lifecycle.Refresh(b);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshPending();
     }
 
     /// <summary>Destroys now: disable calls, then destroy calls, children with their parent.</summary>

@@ -138,8 +138,16 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var obj = SceneObject;
-        if (Parent is null) obj.scene?.RemoveRoot(obj);
-        else Parent.children.Remove(this);
+        if (Parent is null)
+        {
+            obj.scene?.RemoveRoot(obj);
+        }
+        else
+        {
+            Parent.children.Remove(this);
+            // A child belongs to its root's scene; taken off its parent, it becomes a root of that scene.
+            obj.scene = Parent.Root.SceneObject.scene;
+        }
         Parent = parent;
         if (parent is null)
         {
@@ -158,7 +166,11 @@ public sealed class Transform
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
         MarkDirty();
-        if (!obj.IsDestroyed) obj.RefreshActivity();
+        if (!obj.IsDestroyed)
+        {
+            obj.RefreshActivity();
+            obj.RefreshPending();
+        }
         PhysicsWorld.Reparented(this);
     }
 

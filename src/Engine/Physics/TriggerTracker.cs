@@ -66,6 +66,9 @@ internal sealed class TriggerTracker
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
+            // Objects made since the last frame meet triggers before the frame's before-first-frame calls.
+            Lifecycle.EnsureStarted(b);
+            if (!b.IsActiveAndEnabled) continue;
             try
             {
                 switch (phase)

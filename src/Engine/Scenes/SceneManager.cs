@@ -91,7 +91,13 @@ public static class SceneManager
     {
         var old = ActiveScene;
         old.IsLoaded = false;
-        for (var i = old.Roots.Count - 1; i >= 0; i--) old.Roots[i].DestroyNow();
+        // Destroy calls may make objects in the scene that is going; they go with it unless kept.
+        while (old.Roots.Count > 0)
+        {
+            var root = old.Roots[^1];
+            root.DestroyNow();
+            old.RemoveRoot(root);
+        }
         var builder = buildList[buildIndex];
         var scene = new Scene(builder.Name, buildIndex);
         ActiveScene = scene;

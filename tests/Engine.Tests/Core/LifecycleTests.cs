@@ -110,6 +110,29 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void WhatIsBelowADestroyedObjectAtTheEndOfTheFrameGoesWithIt()
+    {
+        var doomed = new SceneObject("doomed");
+        var rescued = new SceneObject("rescued", doomed.Transform);
+        rescued.AddComponent(new Probe { Label = "r" });
+        var joined = new SceneObject("joined");
+        joined.AddComponent(new Probe { Label = "j" });
+        var shelf = new SceneObject("shelf");
+        Frames(1);
+        Take();
+
+        doomed.Destroy();
+        rescued.Transform.SetParent(shelf.Transform);
+        joined.Transform.SetParent(doomed.Transform);
+        Assert.False(rescued.IsBeingDestroyed);
+        Assert.True(joined.IsBeingDestroyed);
+        Frames(1);
+        Assert.Equal(["r.step", "r.frame", "r.late", "j.disable", "j.destroy"], Take());
+        Assert.True(rescued.IsValid());
+        Assert.False(joined.IsValid());
+    }
+
+    [Fact]
     public void DisablingDuringDispatchStopsLaterEntriesButNotTheFrame()
     {
         var a = new SceneObject("a").AddComponent(new Probe { Label = "a" });

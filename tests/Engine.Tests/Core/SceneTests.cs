@@ -72,6 +72,52 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void AChildTakenOffItsParentStaysInItsParentsScene()
+    {
+        var level = new SceneObject("shelf");
+        var item = new SceneObject("item", level.Transform);
+        var kept = new SceneObject("service");
+        kept.KeepAcrossSceneLoads();
+        var part = new SceneObject("part", kept.Transform);
+
+        item.Transform.SetParent(null);
+        part.Transform.SetParent(null);
+        Assert.Contains(item, SceneManager.ActiveScene.Roots);
+        Assert.Same(SceneManager.Persistent, part.Scene);
+
+        SceneManager.Load(0);
+        Frames(1);
+        Assert.False(item.IsValid());
+        Assert.True(part.IsValid());
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileASceneUnloadsGoWithItUnlessKept()
+    {
+        SceneObject? left = null;
+        SceneObject? kept = null;
+        var leaving = new SceneObject("leaving").AddComponent(new Callback());
+        leaving.Destroyed = () =>
+        {
+            left = new SceneObject("made while unloading");
+            kept = new SceneObject("service made while unloading");
+            kept.KeepAcrossSceneLoads();
+        };
+
+        SceneManager.Load(1);
+        Frames(1);
+        Assert.False(left.IsValid());
+        Assert.True(kept.IsValid());
+        Assert.Equal("level", SceneManager.ActiveScene.Roots.Single().Name);
+    }
+
+    private sealed class Callback : Behaviour
+    {
+        public Action? Destroyed;
+        protected override void WhenDestroyed() => Destroyed?.Invoke();
+    }
+
+    [Fact]
     public void OnlyRootObjectsCanBeKept()
     {
         var parent = new SceneObject("parent");

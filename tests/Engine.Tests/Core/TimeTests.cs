@@ -31,6 +31,26 @@ public class TimeTests : EngineTest
     }
 
     [Fact]
+    public void ARoutineResumedByAPhysicsStepReadsTheStepLengthAsItsFrameTime()
+    {
+        var host = new SceneObject("h").AddComponent(new StepCounter());
+        var seen = new List<float>();
+        IEnumerator<Wait> EveryStep()
+        {
+            while (true)
+            {
+                yield return Wait.PhysicsStep;
+                seen.Add(Time.FrameTime);
+            }
+        }
+        host.StartRoutine(EveryStep());
+        Clock.FrameStep = 0.05;
+        Frames(1);
+        Assert.Equal([0.02f, 0.02f], seen);
+        Assert.Equal(0.05f, Time.FrameTime, 5);
+    }
+
+    [Fact]
     public void TimeScaleZeroStopsPhysicsButNotRealTime()
     {
         var counter = new SceneObject("c").AddComponent(new StepCounter());

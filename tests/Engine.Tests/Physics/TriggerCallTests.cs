@@ -246,6 +246,28 @@ public sealed class TriggerCallTests : PhysicsTest
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("Failing") && e.Text.Contains("\"Zone\""));
     }
 
+    [Fact]
+    public void A_behaviour_made_since_the_last_frame_runs_its_before_first_frame_call_before_its_first_trigger_call()
+    {
+        var zone = Place<BoxCollider>("Zone", Vector3.Zero, c => c.IsTrigger = true);
+        var starter = zone.SceneObject.AddComponent<StartsThenHears>();
+        var player = Place<SphereCollider>("Player", Vector3.Zero);
+        AddBody(player.SceneObject, kinematic: true);
+
+        Frames(1);
+
+        Assert.Equal(["first", "enter Player"], starter.Calls);
+    }
+
+    private sealed class StartsThenHears : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void BeforeFirstFrame() => Calls.Add("first");
+
+        protected override void TriggerEntered(Collider other) => Calls.Add($"enter {other.Name}");
+    }
+
     private sealed class Failing : Behaviour
     {
         protected override void TriggerEntered(Collider other) => throw new InvalidOperationException("broken");
