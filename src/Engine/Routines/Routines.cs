@@ -61,8 +61,9 @@ internal static class Routines
         return wait.Kind switch
         {
             WaitKind.NextFrame => r.YieldedFrame < Time.FrameCount,
-            WaitKind.GameSeconds => Time.GameTime >= r.ResumeAt,
-            WaitKind.RealSeconds => Time.RealTimeSinceStartup >= r.ResumeAt,
+            // Timed waits resume in a later frame at the earliest, even when they are 0 s long.
+            WaitKind.GameSeconds => r.YieldedFrame < Time.FrameCount && Time.GameTime >= r.ResumeAt,
+            WaitKind.RealSeconds => r.YieldedFrame < Time.FrameCount && Time.RealTimeSinceStartup >= r.ResumeAt,
             WaitKind.Until => r.YieldedFrame < Time.FrameCount && Test(r),
             WaitKind.Routine => wait.Other is null || !wait.Other.IsRunning,
             _ => false,

@@ -49,7 +49,17 @@ public static class SceneManager
     private static T? FindIn<T>(Scene scene) where T : class
     {
         foreach (var root in scene.Roots)
-            if (root.GetComponentInChildren<T>() is { } found && !IsGoing(found)) return found;
+            if (FindBelow<T>(root) is { } found) return found;
+        return null;
+    }
+
+    // Depth first over active objects, passing over the ones being destroyed but not their live siblings.
+    private static T? FindBelow<T>(SceneObject obj) where T : class
+    {
+        if (!obj.ActiveInHierarchy || obj.IsBeingDestroyed) return null;
+        if (obj.GetComponent<T>() is { } own) return own;
+        foreach (var child in obj.Transform.Children)
+            if (FindBelow<T>(child.SceneObject) is { } found) return found;
         return null;
     }
 

@@ -97,6 +97,29 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void AZeroSecondWaitYieldedInAFrameResumesInTheNextOne()
+    {
+        var host = MakeHost();
+        var log = new List<string>();
+        var started = false;
+        host.SceneObject.AddComponent(new FrameHook(() =>
+        {
+            if (started) return;
+            started = true;
+            host.StartRoutine(Sequence(log, Wait.Seconds(0)));
+        }));
+        Frames(1);
+        Assert.Equal(["start@1"], log);
+        Frames(1);
+        Assert.Equal(["start@1", "resume@2"], log);
+    }
+
+    private sealed class FrameHook(Action action) : Behaviour
+    {
+        protected override void EveryFrame() => action();
+    }
+
+    [Fact]
     public void StartingOnAnInactiveObjectWarnsAndDoesNothing()
     {
         var host = MakeHost();

@@ -60,6 +60,15 @@ public class SceneTests : EngineTest
         Assert.Null(SceneManager.FindFirst<Marker>());
     }
 
+    [Fact]
+    public void FindFirstPassesOverAnObjectBeingDestroyedToItsLiveSibling()
+    {
+        var root = new SceneObject("root");
+        new SceneObject("doomed", root.Transform).AddComponent(new Marker()).SceneObject.Destroy();
+        var live = new SceneObject("live", root.Transform).AddComponent(new Marker());
+        Assert.Same(live, SceneManager.FindFirst<Marker>());
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
