@@ -21,6 +21,7 @@ public static class EngineLoop
         DelayedCalls.Reset();
         Destroyer.Reset();
         SceneManager.Reset();
+        SceneObject.ResetIds();
         Time.Reset(clock ?? new SimulatedClock());
         Application.Reset(dataFolder);
         SettingsStore.Reset();

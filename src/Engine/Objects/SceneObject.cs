@@ -30,6 +30,9 @@ public sealed class SceneObject
 
     public int InstanceId { get; }
 
+    /// <summary>Ids count from 1 again with a fresh engine, so anything seeded from them repeats run to run.</summary>
+    internal static void ResetIds() => nextId = 1;
+
     public Transform Transform { get; }
 
     public bool IsDestroyed { get; private set; }

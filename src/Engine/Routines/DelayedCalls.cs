@@ -30,7 +30,9 @@ internal static class DelayedCalls
 
     public static void Cancel(Behaviour target, string? methodName)
     {
-        pending.RemoveAll(e => e.Target == target && (methodName is null || e.Method == methodName));
+        // Every destroy comes here, so no closure: walk back and remove in place.
+        for (var i = pending.Count - 1; i >= 0; i--)
+            if (pending[i].Target == target && (methodName is null || pending[i].Method == methodName)) pending.RemoveAt(i);
     }
 
     public static bool IsPending(Behaviour target, string methodName)
