@@ -25,7 +25,7 @@ public sealed class ParticleEffect : Behaviour
 
     public bool Loop { get; set; }
 
-    /// <summary>Starts playing each time the effect is enabled (and at its first activation).</summary>
+    /// <summary>Starts playing each time the effect is enabled (and at its first activation); disabling stops and clears it.</summary>
     public bool PlayWhenEnabled { get; set; } = true;
 
     /// <summary>Particles a second while emitting.</summary>
@@ -60,10 +60,13 @@ public sealed class ParticleEffect : Behaviour
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
-    /// <summary>Starts a cycle; an effect that is already playing goes on as it is.</summary>
+    /// <summary>
+    /// Starts a cycle; an effect that is still emitting goes on as it is. A one-shot effect whose cycle is over
+    /// starts again while its last particles live on.
+    /// </summary>
     public void Play()
     {
-        if (IsPlaying) return;
+        if (IsEmitting) return;
         IsPlaying = true;
         StartCycle();
     }
@@ -86,7 +89,12 @@ public sealed class ParticleEffect : Behaviour
         if (PlayWhenEnabled) Play();
     }
 
-    protected override void WhenDisabled() => RenderLists.Particles.Remove(this);
+    // An inactive effect shows nothing, so one that comes back starts afresh rather than where it froze.
+    protected override void WhenDisabled()
+    {
+        RenderLists.Particles.Remove(this);
+        Stop(clear: true);
+    }
 
     protected override void EveryFrame() => Simulate(Time.FrameTime);
 

@@ -97,6 +97,48 @@ public class ParticleEffectTests : EngineTest
     }
 
     [Fact]
+    public void Playing_a_one_shot_whose_last_particles_still_live_starts_a_new_cycle_beside_them()
+    {
+        var effect = Effect(e =>
+        {
+            e.Burst = 3;
+            e.EmissionRate = 0;
+            e.Duration = 0.5f;
+            e.StartLifetime = 1;
+        });
+        Frames(6);
+        Assert.False(effect.IsEmitting);
+
+        effect.Play();
+
+        Assert.True(effect.IsEmitting);
+        Assert.Equal(6, effect.ParticleCount);
+    }
+
+    [Fact]
+    public void A_deactivated_effect_shows_nothing_and_plays_afresh_when_it_comes_back()
+    {
+        var effect = Effect(e =>
+        {
+            e.Burst = 3;
+            e.EmissionRate = 0;
+            e.Duration = 0.5f;
+            e.StartLifetime = 1;
+        });
+        Frames(3);
+
+        effect.SceneObject.SetActive(false);
+        Assert.Equal(0, effect.ParticleCount);
+        Assert.False(effect.IsAlive);
+        Frames(10);
+        effect.SceneObject.SetActive(true);
+
+        Assert.True(effect.IsEmitting);
+        Assert.Equal(3, effect.ParticleCount);
+        Assert.All(effect.Particles.ToArray(), p => Assert.Equal(0, p.Age));
+    }
+
+    [Fact]
     public void A_looping_effect_emits_until_stopped_and_its_particles_then_run_out()
     {
         var effect = Effect(e =>
