@@ -16,6 +16,7 @@ public sealed class ParticleEffect : Behaviour
     private int count;
     private float cycleTime;
     private float toEmit;
+    private bool burstDue;
     private Random random = new(0);
 
     public ParticleColor StartColor { get; set; } = ParticleColor.Single(Color.White);
@@ -31,7 +32,7 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Particles a second while emitting.</summary>
     public float EmissionRate { get; set; } = 10;
 
-    /// <summary>Particles emitted at once at the start of each cycle.</summary>
+    /// <summary>Particles emitted at once at the start of each cycle (for a cycle that <see cref="Play"/> starts, in the effect's next frame).</summary>
     public int Burst { get; set; }
 
     public float StartLifetime { get; set; } = 1;
@@ -68,7 +69,11 @@ public sealed class ParticleEffect : Behaviour
     {
         if (IsEmitting) return;
         IsPlaying = true;
-        StartCycle();
+        IsEmitting = true;
+        cycleTime = 0;
+        toEmit = 0;
+        // The burst leaves from where the effect is when its frame runs, so it may be put in place after playing.
+        burstDue = true;
     }
 
     /// <summary>Stops emitting; the particles already out live on unless <paramref name="clear"/> is set.</summary>
@@ -116,6 +121,7 @@ public sealed class ParticleEffect : Behaviour
 
         if (IsEmitting)
         {
+            if (burstDue) EmitBurst();
             cycleTime += dt;
             var endsCycle = cycleTime >= Duration - Slack;
             // Emission covers the part of this frame inside the cycle.
@@ -139,6 +145,12 @@ public sealed class ParticleEffect : Behaviour
         IsEmitting = true;
         cycleTime = 0;
         toEmit = 0;
+        EmitBurst();
+    }
+
+    private void EmitBurst()
+    {
+        burstDue = false;
         for (var i = 0; i < Burst; i++) Emit();
     }
 

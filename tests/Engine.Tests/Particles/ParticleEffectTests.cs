@@ -82,9 +82,10 @@ public class ParticleEffectTests : EngineTest
             e.Duration = 0.5f;
             e.StartLifetime = 0.35f;
         });
-        Assert.Equal(4, effect.ParticleCount);
+        Frames(1);
+        Assert.Equal(5, effect.ParticleCount); // the burst and the first frame's emission
 
-        Frames(5);
+        Frames(4);
         Assert.False(effect.IsEmitting);
         Assert.True(effect.IsPlaying);
         Assert.Equal(4, effect.ParticleCount); // the burst has died; the last 0.35 s of emission lives
@@ -93,7 +94,9 @@ public class ParticleEffectTests : EngineTest
         Assert.Equal(0, effect.ParticleCount);
         Assert.False(effect.IsAlive);
         effect.Play();
-        Assert.Equal(4, effect.ParticleCount);
+        Assert.True(effect.IsAlive);
+        Frames(1);
+        Assert.Equal(5, effect.ParticleCount);
     }
 
     [Fact]
@@ -110,6 +113,7 @@ public class ParticleEffectTests : EngineTest
         Assert.False(effect.IsEmitting);
 
         effect.Play();
+        Frames(1);
 
         Assert.True(effect.IsEmitting);
         Assert.Equal(6, effect.ParticleCount);
@@ -132,6 +136,7 @@ public class ParticleEffectTests : EngineTest
         Assert.False(effect.IsAlive);
         Frames(10);
         effect.SceneObject.SetActive(true);
+        Frames(1);
 
         Assert.True(effect.IsEmitting);
         Assert.Equal(3, effect.ParticleCount);
@@ -158,6 +163,25 @@ public class ParticleEffectTests : EngineTest
     }
 
     [Fact]
+    public void A_burst_leaves_from_where_the_effect_is_when_its_frame_runs_so_it_may_be_moved_right_after_playing()
+    {
+        var effect = Effect(e =>
+        {
+            e.Burst = 2;
+            e.EmissionRate = 0;
+            e.StartSpeed = 0;
+        });
+        effect.SceneObject.SetActive(false);
+
+        effect.SceneObject.SetActive(true); // plays on activation, then is put in place, as a pool hands it out
+        effect.Transform.Position = new Vector3(5, 0, 0);
+        Frames(1);
+
+        Assert.Equal(2, effect.ParticleCount);
+        Assert.All(effect.Particles.ToArray(), p => Assert.Equal(new Vector3(5, 0, 0), p.Position));
+    }
+
+    [Fact]
     public void Particles_fly_along_the_effect_s_up_axis_and_fall_with_gravity()
     {
         var effect = Effect(e =>
@@ -173,7 +197,7 @@ public class ParticleEffectTests : EngineTest
         effect.Stop();
         effect.Play();
 
-        Frames(1);
+        Frames(2); // out in the first frame, one frame of flight in the second
 
         var p = effect.Particles[0];
         Assert.Equal(0.2f, p.Position.X, 4);
