@@ -47,10 +47,11 @@ public static class DesktopHost
         boot();
         EngineLoop.Draw = () => drawer.Draw();
 
-        // Ctrl+C or a termination request ends the run like closing the window, instead of killing it unsaved.
+        // Ctrl+C, a termination request or the terminal closing ends the run like closing the window, instead of killing it unsaved.
         interrupted = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         var pacing = new FramePacing();
         var focused = true;
         var frames = 0;
