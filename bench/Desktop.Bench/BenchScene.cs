@@ -46,5 +46,26 @@ internal static class BenchScene
         new SceneObject("Text", label.Transform).AddComponent(new UiText { Text = "$ 600", FontSize = 80 }).Rect.Stretch();
         SceneObject.Create("Icon", new Vector3(-4, 2, 0)).AddComponent(new SpriteRenderer { Sprite = SpritePaint.Circle("Icon", 64, Color.White) });
         SceneObject.Create("Bubbles", new Vector3(4, 1, 0)).AddComponent(new ParticleEffect { Loop = true, EmissionRate = 60, StartLifetime = 2, StartSpeed = 2 });
+
+        // Glass sorted far to near, outline shells, a skinned body, and a faded panel with a sliced frame and a bar.
+        var glass = new Material("Glass", new Color(0.6f, 0.85f, 1f, 0.4f));
+        var outline = new Material("Outline", Color.Black, MaterialShading.Outline);
+        outline.SetFloat(Material.OutlineWidth, 2);
+        for (var i = 0; i < 8; i++)
+        {
+            var pane = SceneObject.Create("Glass", new Vector3(i - 4, 1.5f, 2));
+            pane.AddComponent<MeshSlot>().Mesh = meshes[0];
+            pane.AddComponent<MeshRenderer>().SharedMaterials = [glass, outline];
+            Triangles += 2 * meshes[0].TriangleCount;
+        }
+        var body = Meshes.Capsule(0.4f, 1.6f);
+        SceneObject.Create("Body", new Vector3(0, 1, -2)).AddComponent(new SkinnedMeshRenderer { SharedMesh = body }).SharedMaterials = [materials[0], outline];
+        Triangles += 2 * body.TriangleCount;
+        var panel = new SceneObject("Panel", hud.Transform);
+        panel.AddComponent<UiGroup>().Alpha = 0.5f;
+        var frame = SpritePaint.Circle("Frame", 32, Color.White);
+        frame.Border = new Vector4(12);
+        panel.AddComponent(new UiImage { Sprite = frame, Sliced = true }).Rect.SizeDelta = new Vector2(500, 200);
+        new SceneObject("Bar", panel.Transform).AddComponent(new UiImage { Fill = ImageFill.Horizontal, FillAmount = 0.3f }).Rect.Stretch(20);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 
@@ -6,11 +7,13 @@ namespace SoapWorkshop.Desktop;
 /// <summary>
 /// Runs the game in a window on the wall clock: the mouse (and keys) as touch 0, the model drawn each frame,
 /// frame pacing from the engine's target frame rate and vertical sync, focus changes reported to the game.
-/// F11 toggles full screen; Esc or closing the window reports focus lost, then quits.
+/// F11 toggles full screen; Esc, closing the window or an interrupt from the terminal reports focus lost, then quits.
 /// </summary>
 public static class DesktopHost
 {
     public const string Title = "Soap Workshop";
+
+    private static volatile bool interrupted;
 
     /// <summary>Opens the window, starts a clean engine, runs <paramref name="boot"/> and then frames until told to stop.</summary>
     public static DesktopRun Run(DesktopOptions options, Action boot)
@@ -44,12 +47,17 @@ public static class DesktopHost
         boot();
         EngineLoop.Draw = () => drawer.Draw();
 
+        // Ctrl+C, a termination request or the terminal closing ends the run like closing the window, instead of killing it unsaved.
+        interrupted = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         var pacing = new FramePacing();
         var focused = true;
         var frames = 0;
         while (true)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || interrupted) break;
             if (Raylib.IsWindowFocused() != focused)
             {
                 focused = !focused;
@@ -65,9 +73,16 @@ public static class DesktopHost
         }
         if (options.Screenshot is { } path) drawer.Draw(path);
         // However the run ends, it ends as a phone leaving the app: the game hears of the lost focus (and saves) first.
-        if (focused) Application.SetFocus(false);
+        // Also when the window was already out of focus: the game kept running behind it, so the last save is stale.
+        Application.SetFocus(false);
         Application.Quit();
         return new DesktopRun(frames, clock.Now);
+    }
+
+    private static void Interrupt(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        interrupted = true;
     }
 
     private static void SyncScreen()

@@ -62,8 +62,8 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 color = base.rgb;
             if (shading == 0)
             {
+                // Lit faces are always the outer ones (the host culls the others), so the normal needs no flip.
                 vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
                 vec3 toLight = -normalize(lightDirection);
                 float wrapped = clamp((dot(n, toLight) + 0.5) / 1.5, 0.0, 1.0);
                 vec3 ambient = ambientColor * mix(0.78, 1.12, 0.5 + 0.5 * n.y);

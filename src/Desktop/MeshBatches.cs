@@ -4,27 +4,28 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
-/// Collects this frame's visible meshes by mesh and material, so each pair is drawn in one instanced call.
+/// Collects this frame's visible meshes by mesh, material and handedness, so each is drawn in one instanced call.
 /// Buckets are kept from frame to frame (nothing is allocated once they are warm) and dropped after a while unused.
 /// </summary>
 internal sealed class MeshBatches
 {
     private const int ForgetAfterFrames = 600;
-    private readonly Dictionary<(Mesh, Engine.Material), Batch> batches = [];
+    private readonly Dictionary<(Mesh, Engine.Material, bool), Batch> batches = [];
     private readonly List<Batch> active = [];
-    private readonly List<(Mesh, Engine.Material)> stale = [];
+    private readonly List<(Mesh, Engine.Material, bool)> stale = [];
     private int frame;
 
     public int ActiveCount => active.Count;
 
     public Batch this[int index] => active[index];
 
-    public void Add(Mesh mesh, Engine.Material material, in Matrix4x4 model)
+    /// <summary>Adds one instance; <paramref name="mirrored"/> instances (a negative scale) go to a batch of their own.</summary>
+    public void Add(Mesh mesh, Engine.Material material, bool mirrored, in Matrix4x4 model)
     {
-        if (!batches.TryGetValue((mesh, material), out var batch))
+        if (!batches.TryGetValue((mesh, material, mirrored), out var batch))
         {
-            batch = new Batch(mesh, material);
-            batches.Add((mesh, material), batch);
+            batch = new Batch(mesh, material, mirrored);
+            batches.Add((mesh, material, mirrored), batch);
         }
         if (batch.Count == 0)
         {
@@ -46,11 +47,13 @@ internal sealed class MeshBatches
         stale.Clear();
     }
 
-    internal sealed class Batch(Mesh mesh, Engine.Material material)
+    internal sealed class Batch(Mesh mesh, Engine.Material material, bool mirrored)
     {
         public Mesh Mesh { get; } = mesh;
 
         public Engine.Material Material { get; } = material;
+
+        public bool Mirrored { get; } = mirrored;
 
         public Matrix4x4[] Models { get; private set; } = new Matrix4x4[16];
 

@@ -71,16 +71,17 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var toWorld = r.Transform.LocalToWorld;
             if (!frustum.Sees(mesh, toWorld, out var distance)) continue;
             var materials = r.SharedMaterials;
+            var mirrored = toWorld.GetDeterminant() < 0;
             for (var m = 0; m < materials.Length; m++)
             {
                 if (materials[m].Color.A < 0.999f && materials[m].Shading != MaterialShading.Outline) Defer(r, m, distance);
-                else batches.Add(mesh, materials[m], WorldAxes.Model(toWorld));
+                else batches.Add(mesh, materials[m], mirrored, WorldAxes.Model(toWorld));
             }
         }
         for (var i = 0; i < batches.ActiveCount; i++)
         {
             var batch = batches[i];
-            Draw(batch.Mesh, batch.Material, batch.Models, batch.Count);
+            Draw(batch.Mesh, batch.Material, batch.Mirrored, batch.Models, batch.Count);
         }
         batches.EndFrame();
 
@@ -93,8 +94,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
             {
                 var k = laterOrder[i];
                 var r = later[k];
-                single[0] = WorldAxes.Model(r.Transform.LocalToWorld);
-                Draw(r.Mesh!, r.SharedMaterials[laterMaterial[k]], single, 1);
+                var toWorld = r.Transform.LocalToWorld;
+                single[0] = WorldAxes.Model(toWorld);
+                Draw(r.Mesh!, r.SharedMaterials[laterMaterial[k]], toWorld.GetDeterminant() < 0, single, 1);
             }
             Rlgl.EnableDepthMask();
             Array.Clear(later, 0, laterCount);
@@ -124,7 +126,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         laterCount++;
     }
 
-    private void Draw(Engine.Mesh mesh, Material m, Matrix4x4[] models, int count)
+    private void Draw(Engine.Mesh mesh, Material m, bool mirrored, Matrix4x4[] models, int count)
     {
         if (!meshes.TryGet(mesh, out var gpu)) return;
         var mode = m.Shading switch { MaterialShading.Lit => 0, MaterialShading.Unlit => 1, _ => 2 };
@@ -132,10 +134,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
         shader.SetDraw(mode, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y), outline);
         material.Maps[0].Color = Quads.ToBytes(m.Color);
         material.Maps[0].Texture = m.MainTexture is { } sprite ? textures.Get(sprite) : white;
-        // The shell shows only its inside faces, so it rims the mesh without covering it.
-        if (outline > 0) Rlgl.SetCullFace(0);
+        // The shell shows only its inside faces, so it rims the mesh without covering it. A mirroring
+        // transform (a negative scale) turns the winding round, so there the other side is the front.
+        var cullFront = outline > 0 != mirrored;
+        if (cullFront) Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(gpu, material, models, count);
-        if (outline > 0) Rlgl.SetCullFace(1);
+        if (cullFront) Rlgl.SetCullFace(1);
     }
 
     private void DrawSprites()

@@ -11,6 +11,8 @@ namespace SoapWorkshop.Desktop;
 internal sealed class WindowTouchSource : ITouchSource
 {
     private readonly KeyFinger keys = new();
+    private bool mouseWasDown;
+    private bool keysWereDown;
 
     public PointerState Read()
     {
@@ -18,10 +20,26 @@ internal sealed class WindowTouchSource : ITouchSource
         if (Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             keys.Lift();
+            // The finger changes hands: it lifts for a frame, so the mouse begins a touch of its own where it is.
+            if (keysWereDown)
+            {
+                keysWereDown = false;
+                return PointerState.Up;
+            }
+            mouseWasDown = true;
             var mouse = Raylib.GetMousePosition();
             return new PointerState(true, new Vector2(mouse.X, height - mouse.Y));
         }
-        return keys.Next(KeyDirection(), Raylib.GetScreenWidth(), height);
+        var state = keys.Next(KeyDirection(), Raylib.GetScreenWidth(), height);
+        if (mouseWasDown && state.Down)
+        {
+            // The same hand-over back to the keys: their press then begins at the anchor.
+            keys.Lift();
+            state = PointerState.Up;
+        }
+        mouseWasDown = false;
+        keysWereDown = state.Down;
+        return state;
     }
 
     private static Vector2 KeyDirection()

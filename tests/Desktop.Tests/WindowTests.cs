@@ -7,7 +7,8 @@ namespace SoapWorkshop.Desktop.Tests;
 
 /// <summary>
 /// Runs the real window host for a few frames on a known scene, writes a screenshot and reads it back:
-/// left stays left and near stays near through the change of axes, lit meshes, world and screen UI all show.
+/// left stays left and near stays near through the change of axes, a mirrored mesh stays right side out, lit meshes,
+/// world and screen UI all show.
 /// </summary>
 public class WindowTests
 {
@@ -35,6 +36,8 @@ public class WindowTests
             // The red box sits left of the camera, the blue one right: a missed mirror would swap them.
             AssertMostly(image, new Vector2(0.22f, 0.55f), c => c.R > 140 && c.G < 90 && c.B < 90, "red box on the left");
             AssertMostly(image, new Vector2(0.78f, 0.55f), c => c.B > 140 && c.R < 90 && c.G < 120, "blue box on the right");
+            // Its middle: its own front face, not the yellow box inside, though its scale mirrors it.
+            AssertMostly(image, new Vector2(0.7f, 0.5f), c => c.B > 140 && c.R < 90 && c.G < 120, "mirrored blue box right side out");
             // The green floor fills the lower middle, lit (not black, not the flat background).
             AssertMostly(image, new Vector2(0.5f, 0.9f), c => c.G > 100 && c.G > c.R + 30 && c.G > c.B + 30, "green floor below");
             // The yellow panel of a world-space canvas floats above the middle.
@@ -77,7 +80,9 @@ public class WindowTests
         camera.Transform.Position = new Vector3(0, 1, -6);
 
         Solid(Meshes.Box(2, 2, 2), new Vector3(-3.2f, 1, 2), new EngineColor(0.9f, 0.1f, 0.1f));
-        Solid(Meshes.Box(2, 2, 2), new Vector3(3.2f, 1, 2), new EngineColor(0.1f, 0.2f, 0.95f));
+        // Mirrored by a negative scale, with a yellow box inside: drawn inside out, it would show the yellow one.
+        Solid(Meshes.Box(2, 2, 2), new Vector3(3.2f, 1, 2), new EngineColor(0.1f, 0.2f, 0.95f)).Transform.LocalScale = new Vector3(-1, 1, 1);
+        Solid(Meshes.Box(1.6f, 1.6f, 1.6f), new Vector3(3.2f, 1, 2), new EngineColor(0.95f, 0.9f, 0.1f));
         Solid(Meshes.Plane(40, 40), new Vector3(0, -0.5f, 10), new EngineColor(0.2f, 0.8f, 0.25f));
 
         var panel = SceneObject.Create("Price", new Vector3(0, 2.4f, 0));
@@ -100,10 +105,11 @@ public class WindowTests
         red.Rect.SizeDelta = new Vector2(150, 150);
     }
 
-    private static void Solid(Engine.Mesh mesh, Vector3 position, EngineColor color)
+    private static SceneObject Solid(Engine.Mesh mesh, Vector3 position, EngineColor color)
     {
         var obj = SceneObject.Create(mesh.Name, position);
         obj.AddComponent<MeshSlot>().Mesh = mesh;
         obj.AddComponent<MeshRenderer>().SharedMaterial = new Engine.Material(mesh.Name, color);
+        return obj;
     }
 }
