@@ -55,28 +55,40 @@ public static class DesktopHost
         var pacing = new FramePacing();
         var focused = true;
         var frames = 0;
-        while (true)
+        try
         {
-            if (Raylib.WindowShouldClose() || interrupted) break;
-            if (Raylib.IsWindowFocused() != focused)
-            {
-                focused = !focused;
-                Application.SetFocus(focused);
-            }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            pacing.Apply();
-            SyncScreen();
-            EngineLoop.RunFrame();
-            audio.Update();
-            frames++;
-            if (Application.QuitRequested || Done(options, frames, clock.Now)) break;
+            RunUntilDone();
+            if (options.Screenshot is { } path) drawer.Draw(path);
         }
-        if (options.Screenshot is { } path) drawer.Draw(path);
-        // However the run ends, it ends as a phone leaving the app: the game hears of the lost focus (and saves) first.
-        // Also when the window was already out of focus: the game kept running behind it, so the last save is stale.
-        Application.SetFocus(false);
-        Application.Quit();
+        finally
+        {
+            // However the run ends, even by a failing frame, it ends as a phone leaving the app: the game hears of
+            // the lost focus (and saves) first. Also when the window was already out of focus: the game kept
+            // running behind it, so the last save is stale.
+            Application.SetFocus(false);
+            Application.Quit();
+        }
         return new DesktopRun(frames, clock.Now);
+
+        void RunUntilDone()
+        {
+            while (true)
+            {
+                if (Raylib.WindowShouldClose() || interrupted) break;
+                if (Raylib.IsWindowFocused() != focused)
+                {
+                    focused = !focused;
+                    Application.SetFocus(focused);
+                }
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                pacing.Apply();
+                SyncScreen();
+                EngineLoop.RunFrame();
+                audio.Update();
+                frames++;
+                if (Application.QuitRequested || Done(options, frames, clock.Now)) break;
+            }
+        }
     }
 
     private static void Interrupt(PosixSignalContext context)
