@@ -69,46 +69,29 @@ public sealed class TimeManager : Behaviour
     {
         yield return Wait.Seconds(startDelay);
 
-        if (attack <= 0)
-        {
-            Apply(slowMotionTimeScale);
-        }
-        else
-        {
-            var p = 0f;
-            do
-            {
-                Apply(Lerp(defaultTimeScale, slowMotionTimeScale, EaseInOutSin(p)));
-                yield return Wait.PhysicsStep;
-                p += Time.PhysicsStepLength / attack;
-            }
-            while (p < 1);
-            Apply(slowMotionTimeScale);
-        }
+        foreach (var step in Ramp(defaultTimeScale, slowMotionTimeScale, attack)) yield return step;
+        Apply(slowMotionTimeScale);
 
         yield return Wait.RealSeconds(decay);
 
-        if (release <= 0)
-        {
-            Apply(defaultTimeScale);
-        }
-        else
-        {
-            var p = 0f;
-            do
-            {
-                Apply(Lerp(slowMotionTimeScale, defaultTimeScale, EaseInOutSin(p)));
-                yield return Wait.PhysicsStep;
-                p += Time.PhysicsStepLength / release;
-            }
-            while (p < 1);
-        }
+        foreach (var step in Ramp(slowMotionTimeScale, defaultTimeScale, release)) yield return step;
         Time.Scale = defaultTimeScale;
         Time.PhysicsStepLength = defaultFixedDeltaTime;
         slowMoCoroutine = null;
     }
 
     // The step length follows the scale actually in force (the engine refuses negative scales).
+    // Eases the scale from one value to the other over `length` seconds of physics steps, applying it before each step.
+    private IEnumerable<Wait> Ramp(float from, float to, float length)
+    {
+        if (length <= 0) yield break;
+        for (var p = 0f; p < 1; p += Time.PhysicsStepLength / length)
+        {
+            Apply(Lerp(from, to, EaseInOutSin(p)));
+            yield return Wait.PhysicsStep;
+        }
+    }
+
     private void Apply(float scale)
     {
         Time.Scale = scale;
