@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.Serialization.Formatters.Binary;
+using OracleRecord = SoapWorkshop.Game.Tests.Core.Oracle.SaveData;
 
 namespace SoapWorkshop.Game.Bench;
 
@@ -12,7 +13,7 @@ internal static class SaveBench
         const int Rounds = 20_000;
         var points = new Dictionary<string, int> { ["helpers"] = 200, ["perfumeRoom"] = 600, ["newWorkshop"] = 35 };
         var ours = new SaveData { cash = 1234, newGame = false, tutorialPhase = 7, sellCycle = 58, paidForPoints = new(points) };
-        var theirs = new BenchRecord { cash = 1234, newGame = false, tutorialPhase = 7, sellCycle = 58, paidForPoints = new(points) };
+        var theirs = new OracleRecord { cash = 1234, newGame = false, tutorialPhase = 7, sellCycle = 58, paidForPoints = new(points) };
         #pragma warning disable SYSLIB0011 // the yardstick
         var formatter = new BinaryFormatter();
         #pragma warning restore SYSLIB0011
@@ -26,7 +27,7 @@ internal static class SaveBench
             ("ours write", () => { sink.SetLength(0); SaveFileWriter.Write(sink, ours); }),
             ("formatter write", () => { sink.SetLength(0); formatter.Serialize(sink, theirs); }),
             ("ours read", () => Check(SaveFileReader.Read(new MemoryStream(ourBytes))?.cash)),
-            ("formatter read", () => Check(((BenchRecord)formatter.Deserialize(new MemoryStream(theirBytes))).cash)),
+            ("formatter read", () => Check(((OracleRecord)formatter.Deserialize(new MemoryStream(theirBytes))).cash)),
         ];
 
         // The best of five alternating passes after a warm-up pass, so neither side pays for the compiler.
