@@ -1,10 +1,10 @@
 namespace SoapWorkshop.Engine;
 
 /// <summary>
-/// A class-wide callback list: written <c>List += Callback</c> and <c>List -= Callback</c>, where removing takes
-/// off the last registration only, as a plain delegate does. It outlives scenes and is emptied by an engine reset;
-/// callbacks of a behaviour go when the behaviour is destroyed. Callbacks run in the order added, each in its own
-/// guard, over the entries present when the firing began.
+/// A class-wide callback list: <see cref="Remove"/> takes off the last registration of a callback only, as a plain
+/// delegate does. It outlives scenes and is emptied by an engine reset; callbacks of a behaviour go when the
+/// behaviour is destroyed. Callbacks run in the order added, each in its own guard, over the entries present when
+/// the firing began.
 /// </summary>
 public sealed class ClassWideCallbacks : IClassWide
 {
@@ -14,9 +14,9 @@ public sealed class ClassWideCallbacks : IClassWide
 
     public bool IsReset => Count == 0;
 
-    public void operator +=(Action callback) => callbacks.Add(callback);
+    public void Add(Action callback) => callbacks.Add(callback);
 
-    public void operator -=(Action callback) => callbacks.RemoveLast(callback);
+    public void Remove(Action callback) => callbacks.RemoveLast(callback);
 
     public void Invoke()
     {
