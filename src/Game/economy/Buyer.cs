@@ -1,0 +1,22 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>A figure in the buyers' queue; the queue reaches its animation controller through this.</summary>
+public sealed class Buyer : Behaviour
+{
+    /// <summary>Level data.</summary>
+    public CharacterAnimationScript characterAnimationScript = null!;
+
+    private static readonly int walkingId = Animator.ParameterId(BuyerAnimations.Walking);
+    private static readonly int happyId = Animator.ParameterId(BuyerAnimations.Happy);
+
+    /// <summary>Cached at creation so a move's completion can stop the walk without a new delegate.</summary>
+    internal Action StopWalking { get; private set; } = null!;
+
+    internal void SetWalking(bool walking) => characterAnimationScript.AnimatorComponent.SetBool(walkingId, walking);
+
+    internal void Cheer() => characterAnimationScript.AnimatorComponent.SetTrigger(happyId);
+
+    protected override void AtCreation() => StopWalking = () => SetWalking(false);
+}
