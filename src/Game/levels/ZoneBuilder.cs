@@ -1,0 +1,39 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>Builds an interaction zone: a trigger volume on the floor with its marker, the arrow on it pointing at the station.</summary>
+public static class ZoneBuilder
+{
+    public static InteractZone Build(string name, ZoneData data, Vector3 position, Vector3 station, Transform? parent = null)
+    {
+        var zone = new SceneObject(name + "Zone", parent);
+        zone.Transform.Position = position;
+        var toStation = station - position;
+        zone.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toStation.X, toStation.Z));
+
+        var volume = zone.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = data.Size;
+        volume.Center = new Vector3(0, 0.5f, 0);
+
+        // Lying flat, a hair above the floor, the sprite's top towards the station.
+        var marker = new SceneObject("Marker", zone.Transform);
+        marker.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        marker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var sprite = marker.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ZoneArt.Idle;
+        sprite.Color = StationPalette.ZoneDefault;
+
+        return Template.Build(() =>
+        {
+            var interact = zone.AddComponent<InteractZone>();
+            interact.interactionCooldown = new Cooldown(data.Cooldown);
+            interact.spriteRenderer = sprite;
+            interact.interactColor = StationPalette.ZoneInteract;
+            interact.interactSprite = ZoneArt.Active;
+            return interact;
+        });
+    }
+}
