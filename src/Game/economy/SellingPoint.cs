@@ -9,18 +9,11 @@ namespace SoapWorkshop.Game;
 public sealed class SellingPoint : Behaviour
 {
     /// <summary>Fired once per sale, when the product's sell animation has finished.</summary>
-    public static readonly GameEvent OnItemSold = new();
+    public static readonly ClassWideEvent OnItemSold = new();
 
     /// <summary>Fired whenever a new request is set: the kind, the colour and the icon shown for it.</summary>
-    public static readonly GameEvent<ItemTypes, ItemColors, Sprite> OnRequestUpdated = new();
+    public static readonly ClassWideEvent<ItemTypes, ItemColors, Sprite> OnRequestUpdated = new();
 
     /// <summary>The colour of the latest request set at any counter.</summary>
-    public static ItemColors lastSetRequestColor = ItemColors.Red;
-
-    static SellingPoint() => ClassWideState.Register(static () =>
-    {
-        OnItemSold.RemoveAllListeners();
-        OnRequestUpdated.RemoveAllListeners();
-        lastSetRequestColor = ItemColors.Red;
-    });
+    public static readonly ClassWide<ItemColors> lastSetRequestColor = new(ItemColors.Red);
 }
