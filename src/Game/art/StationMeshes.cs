@@ -51,9 +51,13 @@ public static class StationMeshes
         new MeshPiece(Meshes.Cylinder(0.6f, 0.08f, 20), new Vector3(0, 0.74f, 0), P.BodyDark),
         Art.Box(new Vector3(0, 0.4f, -0.62f), new Vector3(0.36f, 0.2f, 0.1f), P.Accent));
 
+    /// <summary>The jar is an open steel frame, so what is in it shows from any side.</summary>
     public static Mesh BlenderJar { get; } = Meshes.Merge("BlenderJar",
-        new MeshPiece(Meshes.Frustum(0.42f, 0.55f, 1.1f, 20), new Vector3(0, 0.55f, 0), P.Glass),
-        new MeshPiece(Meshes.Cylinder(0.58f, 0.08f, 20), new Vector3(0, 1.12f, 0), P.SteelDark));
+        new MeshPiece(Meshes.Cylinder(0.46f, 0.08f, 20), new Vector3(0, 0.04f, 0), P.SteelDark),
+        new MeshPiece(Meshes.Frustum(0.56f, 0.58f, 0.08f, 20), new Vector3(0, 1.12f, 0), P.SteelDark),
+        Art.Box(new Vector3(0.5f, 0.58f, 0), new Vector3(0.06f, 1.1f, 0.06f), P.Steel),
+        Art.Box(new Vector3(-0.25f, 0.58f, 0.43f), new Vector3(0.06f, 1.1f, 0.06f), P.Steel),
+        Art.Box(new Vector3(-0.25f, 0.58f, -0.43f), new Vector3(0.06f, 1.1f, 0.06f), P.Steel));
 
     public static Mesh BlenderBlade { get; } = Meshes.Merge("BlenderBlade",
         Art.Box(Vector3.Zero, new Vector3(0.6f, 0.03f, 0.1f), P.SteelDark),
@@ -78,8 +82,11 @@ public static class StationMeshes
     public static Mesh FlaskStand { get; } = Meshes.Merge("FlaskStand",
         new MeshPiece(Meshes.Cylinder(0.7f, 0.5f, 20), new Vector3(0, 0.25f, 0), P.BodyDark),
         new MeshPiece(Meshes.Cylinder(0.5f, 0.06f, 20), new Vector3(0, 0.52f, 0), P.Accent),
-        new MeshPiece(Meshes.Sphere(0.62f, 20, 12), new Vector3(0, 1.15f, 0), P.Glass),
-        new MeshPiece(Meshes.Cylinder(0.16f, 0.6f, 12), new Vector3(0, 1.95f, 0), P.Glass));
+        Art.Box(new Vector3(0.62f, 1.1f, 0), new Vector3(0.06f, 1.2f, 0.06f), P.Steel),
+        Art.Box(new Vector3(-0.62f, 1.1f, 0), new Vector3(0.06f, 1.2f, 0.06f), P.Steel),
+        new MeshPiece(Meshes.Cylinder(0.2f, 0.5f, 12), new Vector3(0, 2.05f, 0), P.Flask),
+        new MeshPiece(Meshes.Cylinder(0.26f, 0.06f, 12), new Vector3(0, 2.32f, 0), P.SteelDark),
+        Art.Box(new Vector3(0, 1.72f, 0), new Vector3(1.3f, 0.06f, 0.06f), P.Steel));
 
     public static Mesh Bin { get; } = Meshes.Merge("Bin",
         new MeshPiece(Meshes.Frustum(0.5f, 0.62f, 1.0f, 18), new Vector3(0, 0.5f, 0), P.BinGreen),
