@@ -28,7 +28,7 @@ public sealed class InteractZoneTests : PlayerTest
         }
     }
 
-    private static InteractZone Zone(Vector3 at) => ZoneBuilder.Build("Test", ZoneData.Default, at, at + Vector3.UnitZ);
+    private static InteractZone Zone(Vector3 at) => ZoneBuilder.Build(ZoneBuilder.Default, at, at + Vector3.UnitZ);
 
     /// <summary>A player standing at <paramref name="at"/>, after the start-up time has outrun every cooldown.</summary>
     private static PlayerRig StandingPlayer(Vector3 at)
