@@ -7,10 +7,7 @@ namespace SoapWorkshop.Game;
 public static class StationMaterials
 {
     /// <summary>Stripes across a belt; the texture repeats so its offset can run on forever.</summary>
-    public static Material Belt { get; } = new("Belt", Color.White) { MainTexture = BeltStripes(), MainTextureScale = new Vector2(4, 1) };
-
-    /// <summary>The see-through glass of jars and flasks.</summary>
-    public static Material Glass { get; } = new("Glass", Color.White);
+    public static Material Belt => ArtCache.Get("Station.BeltMaterial", static () => new Material("Belt", Color.White) { MainTexture = BeltStripes(), MainTextureScale = new Vector2(4, 1) });
 
     private static Sprite BeltStripes()
     {

@@ -8,8 +8,8 @@ public static class ZoneArt
 {
     private const int Size = 128;
 
-    public static Sprite Idle { get; } = Marker("ZoneIdle", filled: false);
-    public static Sprite Active { get; } = Marker("ZoneActive", filled: true);
+    public static Sprite Idle => ArtCache.Get("Station.ZoneIdle", static () => Marker("ZoneIdle", filled: false));
+    public static Sprite Active => ArtCache.Get("Station.ZoneActive", static () => Marker("ZoneActive", filled: true));
 
     private static Sprite Marker(string name, bool filled)
     {
