@@ -11,7 +11,6 @@ namespace SoapWorkshop.Game;
 public static class BuyerModel
 {
     private static readonly Material[] look = [Art.Lit, Art.Outline];
-    private static readonly Dictionary<(string Part, Color A, Color B, int Style), Mesh> meshes = [];
 
     /// <summary>Builds the model under <paramref name="parent"/>; returns its root (the animator goes there).</summary>
     public static Transform Build(Transform parent, BuyerLook buyer)
@@ -19,34 +18,27 @@ public static class BuyerModel
         var model = new SceneObject("Model", parent);
         var hips = new SceneObject("Hips", model.Transform);
         hips.Transform.LocalPosition = new Vector3(0, 0.62f, 0);
-        Art.Model("LegLeft", Shared("Leg", buyer.Bottom, buyer.Bottom, 0, Leg), hips.Transform, new Vector3(-0.13f, -0.02f, 0), look);
-        Art.Model("LegRight", Shared("Leg", buyer.Bottom, buyer.Bottom, 0, Leg), hips.Transform, new Vector3(0.13f, -0.02f, 0), look);
-        var torso = Art.Model("Torso", Shared("Torso", buyer.Top, buyer.Bottom, 0, Torso), hips.Transform, new Vector3(0, 0.04f, 0), look);
-        Art.Model("Head", Shared("Head", buyer.Skin, buyer.Hair, (int)buyer.Style, Head), torso.Transform, new Vector3(0, 0.72f, 0), look);
-        Art.Model("ArmLeft", Shared("Arm", buyer.Top, buyer.Skin, 0, Arm), torso.Transform, new Vector3(-0.36f, 0.48f, 0), look);
-        Art.Model("ArmRight", Shared("Arm", buyer.Top, buyer.Skin, 0, Arm), torso.Transform, new Vector3(0.36f, 0.48f, 0), look);
+        Art.Model("LegLeft", ArtCache.Get("BuyerLeg", buyer.Bottom, static c => Leg(c)), hips.Transform, new Vector3(-0.13f, -0.02f, 0), look);
+        Art.Model("LegRight", ArtCache.Get("BuyerLeg", buyer.Bottom, static c => Leg(c)), hips.Transform, new Vector3(0.13f, -0.02f, 0), look);
+        var torso = Art.Model("Torso", ArtCache.Get("BuyerTorso", (buyer.Top, buyer.Bottom), static v => Torso(v.Top, v.Bottom)), hips.Transform, new Vector3(0, 0.04f, 0), look);
+        Art.Model("Head", ArtCache.Get("BuyerHead", (buyer.Skin, buyer.Hair, buyer.Style), static v => Head(v.Skin, v.Hair, v.Style)), torso.Transform, new Vector3(0, 0.72f, 0), look);
+        Art.Model("ArmLeft", ArtCache.Get("BuyerArm", (buyer.Top, buyer.Skin), static v => Arm(v.Top, v.Skin)), torso.Transform, new Vector3(-0.36f, 0.48f, 0), look);
+        Art.Model("ArmRight", ArtCache.Get("BuyerArm", (buyer.Top, buyer.Skin), static v => Arm(v.Top, v.Skin)), torso.Transform, new Vector3(0.36f, 0.48f, 0), look);
         Art.Model("Shadow", Art.FloorDisc(0.48f), parent, new Vector3(0, 0.012f, 0), Art.Shadow);
         return model.Transform;
     }
 
-    private static Mesh Shared(string part, Color a, Color b, int style, Func<Color, Color, int, Mesh> make)
-    {
-        var key = (part, a, b, style);
-        if (!meshes.TryGetValue(key, out var mesh)) meshes[key] = mesh = make(a, b, style);
-        return mesh;
-    }
-
-    private static Mesh Leg(Color trousers, Color _, int __) => Meshes.Merge("BuyerLeg",
+    private static Mesh Leg(Color trousers) => Meshes.Merge("BuyerLeg",
         new MeshPiece(Meshes.Capsule(0.11f, 0.52f, 12, 8), new Vector3(0, -0.26f, 0), trousers),
         new MeshPiece(Meshes.Box(0.2f, 0.12f, 0.3f), new Vector3(0, -0.54f, 0.04f), Palette.Shoe));
 
     // A round body: a wide shirt over a belt line.
-    private static Mesh Torso(Color top, Color bottom, int _) => Meshes.Merge("BuyerTorso",
+    private static Mesh Torso(Color top, Color bottom) => Meshes.Merge("BuyerTorso",
         new MeshPiece(Meshes.Sphere(0.36f, 20, 14), new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(1, 1.05f, 0.9f), top),
         new MeshPiece(Meshes.Frustum(0.33f, 0.3f, 0.16f, 18), new Vector3(0, 0.02f, 0), bottom),
         new MeshPiece(Meshes.Box(0.12f, 0.05f, 0.04f), new Vector3(0, 0.12f, 0.31f), Palette.DoorKnob));
 
-    private static Mesh Head(Color skin, Color hair, int style)
+    private static Mesh Head(Color skin, Color hair, BuyerHair style)
     {
         var parts = new List<MeshPiece>
         {
@@ -57,7 +49,7 @@ public static class BuyerModel
             new(Meshes.Sphere(0.045f, 8, 6), new Vector3(0.16f, -0.08f, 0.2f), Palette.Cheek),
             new(Meshes.Box(0.1f, 0.025f, 0.02f), new Vector3(0, -0.11f, 0.25f), Palette.Eye),
         };
-        switch ((BuyerHair)style)
+        switch (style)
         {
             case BuyerHair.Bun:
                 parts.Add(new(Meshes.Sphere(0.29f, 24, 16), new Vector3(0, 0.05f, -0.05f), Quaternion.Identity, new Vector3(1, 0.88f, 1), hair));
@@ -74,7 +66,7 @@ public static class BuyerModel
         return Meshes.Merge("BuyerHead", [.. parts]);
     }
 
-    private static Mesh Arm(Color sleeve, Color skin, int _) => Meshes.Merge("BuyerArm",
+    private static Mesh Arm(Color sleeve, Color skin) => Meshes.Merge("BuyerArm",
         new MeshPiece(Meshes.Capsule(0.085f, 0.46f, 10, 8), new Vector3(0, -0.2f, 0), sleeve),
         new MeshPiece(Meshes.Sphere(0.09f, 10, 8), new Vector3(0, -0.44f, 0), skin));
 }

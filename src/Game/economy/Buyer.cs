@@ -11,12 +11,10 @@ public sealed class Buyer : Behaviour
     private static readonly int walkingId = Animator.ParameterId(BuyerAnimations.Walking);
     private static readonly int happyId = Animator.ParameterId(BuyerAnimations.Happy);
 
-    /// <summary>Cached at creation so a move's completion can stop the walk without a new delegate.</summary>
-    internal Action StopWalking { get; private set; } = null!;
+    /// <summary>The queue the buyer stands in; set by the queue at its creation.</summary>
+    internal BuyersQueue? Queue { get; set; }
 
     internal void SetWalking(bool walking) => characterAnimationScript.AnimatorComponent.SetBool(walkingId, walking);
 
     internal void Cheer() => characterAnimationScript.AnimatorComponent.SetTrigger(happyId);
-
-    protected override void AtCreation() => StopWalking = () => SetWalking(false);
 }

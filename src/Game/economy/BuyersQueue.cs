@@ -21,7 +21,6 @@ public sealed class BuyersQueue : Behaviour
     private readonly List<Vector3> queuePositions = [];
     private bool isRotatingQueue;
     private int currentBuyerInd;
-    private Action[] walkToBack = [];
 
     public bool IsRotating => isRotatingQueue;
 
@@ -36,12 +35,7 @@ public sealed class BuyersQueue : Behaviour
     {
         queuePositions.Clear();
         foreach (var buyer in buyers) queuePositions.Add(buyer.Transform.Position);
-        walkToBack = new Action[buyers.Count];
-        for (var i = 0; i < buyers.Count; i++)
-        {
-            var buyer = buyers[i];
-            walkToBack[i] = () => WalkToBack(buyer);
-        }
+        foreach (var buyer in buyers) buyer.Queue = this;
     }
 
     /// <summary>Lets the current buyer cheer for the right product; a wrong one leaves it as it is.</summary>
@@ -70,7 +64,7 @@ public sealed class BuyersQueue : Behaviour
 
         var away = goAwayPos.Position;
         Tween.Move(leaver.Transform, away, Vector3.Distance(leaver.Transform.Position, away) / speed)
-            .OnComplete(walkToBack[currentBuyerInd]);
+            .OnComplete(leaver, static b => b.Queue!.WalkToBack(b));
         yield return Wait.Seconds(1.5f);
 
         var longest = 0f;
@@ -81,7 +75,7 @@ public sealed class BuyersQueue : Behaviour
             var target = queuePositions[Mod(i - currentBuyerInd - 1, n)];
             buyer.SetWalking(true);
             var duration = Vector3.Distance(buyer.Transform.Position, target) / speed;
-            Tween.Move(buyer.Transform, target, duration).OnComplete(buyer.StopWalking);
+            Tween.Move(buyer.Transform, target, duration).OnComplete(buyer, static b => b.SetWalking(false));
             Turn(buyer.Transform, target, 0.3f);
             longest = Math.Max(longest, duration);
         }
@@ -99,7 +93,7 @@ public sealed class BuyersQueue : Behaviour
         var t = buyer.Transform;
         t.SetPositionAndRotation(respawnQueuePos.Position, respawnQueuePos.Rotation);
         var back = queuePositions[^1];
-        Tween.Move(t, back, Vector3.Distance(t.Position, back) / speed).OnComplete(buyer.StopWalking);
+        Tween.Move(t, back, Vector3.Distance(t.Position, back) / speed).OnComplete(buyer, static b => b.SetWalking(false));
     }
 
     // A buyer already standing on its target keeps facing the way it faces.

@@ -5,14 +5,14 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// A cash bill. When the player walks into it, it jumps up, wobbles, flies into the player and adds 1 to the
-/// ledger. Its tween completions are cached at creation, so collecting allocates nothing.
+/// ledger. Its tween completions pass the bill as their state, so collecting allocates nothing.
 /// </summary>
 public sealed class Collectable : Behaviour
 {
     public const string PlayerTag = "Player";
 
     /// <summary>Fired when any bill reaches the player.</summary>
-    public static readonly GameEvent OnCollectablePickUp = new();
+    public static readonly ClassWideEvent OnCollectablePickUp = new();
 
     /// <summary>Fired once, when the player first touches this bill.</summary>
     public GameEvent OnCollectableTriggered { get; } = new();
@@ -25,26 +25,14 @@ public sealed class Collectable : Behaviour
     internal float flyUpTime = 0.35f;
 
     private Transform? collector;
-    private Action afterFlyUp = null!;
-    private Action afterPunch = null!;
-    private Action afterArrival = null!;
     private Tween wobble;
     private Tween flight;
-
-    static Collectable() => ClassWideState.Register(static () => OnCollectablePickUp.RemoveAllListeners());
 
     /// <summary>Told when the bill's flight into the player has ended, so the bill can be used again.</summary>
     internal Action<Collectable>? Finished { get; set; }
 
     /// <summary>Between the touch and the end of the flight into the player.</summary>
     public bool IsCollecting => collector is not null;
-
-    protected override void AtCreation()
-    {
-        afterFlyUp = AfterFlyUp;
-        afterPunch = AfterPunch;
-        afterArrival = AfterArrival;
-    }
 
     protected override void TriggerEntered(Collider other)
     {
@@ -61,19 +49,19 @@ public sealed class Collectable : Behaviour
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, GameRandom.Range(0, 180) * MathF.PI / 180);
         Tween.LocalRotate(Transform, turn, flyUpTime);
         flight = Tween.Move(Transform, Transform.Position + new Vector3(0, flyUpHeight, 0) + direction * flyRandomRadius, flyUpTime)
-            .SetEase(Ease.OutSine).OnComplete(afterFlyUp);
+            .SetEase(Ease.OutSine).OnComplete(this, static c => c.AfterFlyUp());
     }
 
     private void AfterFlyUp()
     {
         wobble = Tween.PunchRotation(Transform, new Vector3(0, 20, 0), 1, 2, 1);
-        flight = Tween.PunchPosition(Transform, new Vector3(0, 0.25f, 0), 0.35f, 2, 1).OnComplete(afterPunch);
+        flight = Tween.PunchPosition(Transform, new Vector3(0, 0.25f, 0), 0.35f, 2, 1).OnComplete(this, static c => c.AfterPunch());
     }
 
     private void AfterPunch()
     {
         Transform.SetParent(collector, keepWorldPose: true);
-        flight = Tween.LocalMove(Transform, Vector3.Zero, 0.4f).OnComplete(afterArrival);
+        flight = Tween.LocalMove(Transform, Vector3.Zero, 0.4f).OnComplete(this, static c => c.AfterArrival());
     }
 
     private void AfterArrival()

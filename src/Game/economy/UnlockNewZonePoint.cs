@@ -9,7 +9,7 @@ namespace SoapWorkshop.Game;
 public sealed class UnlockNewZonePoint : Behaviour
 {
     /// <summary>Fired when any point opens its zone by payment (not when a zone is restored at start).</summary>
-    public static readonly GameEvent OnNewZoneUnlocked = new();
+    public static readonly ClassWideEvent OnNewZoneUnlocked = new();
 
     /// <summary>Level data: the key of this point in the save's paid amounts; must be set.</summary>
     internal string nameForSave = "";
@@ -23,8 +23,6 @@ public sealed class UnlockNewZonePoint : Behaviour
     internal bool newZonePoint;
 
     private int alreadyPaid;
-
-    static UnlockNewZonePoint() => ClassWideState.Register(static () => OnNewZoneUnlocked.RemoveAllListeners());
 
     public int AlreadyPaid => alreadyPaid;
 
@@ -82,7 +80,7 @@ public sealed class UnlockNewZonePoint : Behaviour
                 t.SceneObject.SetActive(false);
                 continue;
             }
-            Tween.Scale(t, System.Numerics.Vector3.Zero, time).OnComplete(() => t.SceneObject.SetActive(false));
+            Tween.Scale(t, System.Numerics.Vector3.Zero, time).OnComplete(t.SceneObject, static o => o.SetActive(false));
         }
         foreach (var o in enableOnUnlock) o.SetActive(true);
     }

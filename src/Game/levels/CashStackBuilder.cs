@@ -3,22 +3,28 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>A cash stack of the default 4 x 8 grid, and the bill that it copies.</summary>
+/// <summary>A cash stack, and the bill that every stack copies.</summary>
 public static class CashStackBuilder
 {
-    /// <summary>Columns, layers and rows of the pile: a bill's size with a little air between bills.</summary>
-    public static readonly Vector3 Spacing = new(BillArt.Size.X + 0.06f, BillArt.Size.Y + 0.01f, BillArt.Size.Z + 0.05f);
+    public sealed record Data
+    {
+        /// <summary>Columns, layers and rows of the pile: a bill's size with a little air between bills.</summary>
+        public Vector3 Spacing { get; init; } = new(BillArt.Size.X + 0.06f, BillArt.Size.Y + 0.01f, BillArt.Size.Z + 0.05f);
+        public int Width { get; init; } = 4;
+        public int Depth { get; init; } = 8;
+    }
 
     public static readonly Template Bill = new("Bill", MakeBill);
 
-    public static CashStack Build(Vector3 position, Transform? parent = null)
+    public static CashStack Build(Data data, Vector3 at, Transform? parent = null) => Template.Build(() =>
     {
-        var obj = SceneObject.Create("CashStack", position, parent);
-        var stack = obj.AddComponent<CashStack>();
+        var stack = SceneObject.Create("CashStack", at, parent).AddComponent<CashStack>();
         stack.collectable = Bill;
-        stack.size = Spacing;
+        stack.size = data.Spacing;
+        stack.width = data.Width;
+        stack.depth = data.Depth;
         return stack;
-    }
+    });
 
     private static SceneObject MakeBill()
     {

@@ -8,7 +8,7 @@ public sealed class BuyersQueueTests : GameTest
     private static readonly Vector3[] Places = [new(0, 0, 0), new(0, 0, -1.5f), new(0, 0, -3), new(0, 0, -4.5f)];
 
     private static BuyersQueue Queue(int count) =>
-        Template.Build(() => BuyersQueueBuilder.Build(new BuyersQueueData(Places[..count], new Vector3(-6, 0, -1), new Vector3(6, 0, -6), Speed: 3)));
+        BuyersQueueBuilder.Build(new() { LeavePoint = new Vector3(-6, 0, -1), RespawnPoint = new Vector3(6, 0, -6), Speed = 3 }, Places[..count]);
 
     // Long enough for the step forward and for the leaver's walk to the back.
     private static void Settle() => RunFor(12);

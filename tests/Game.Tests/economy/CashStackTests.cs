@@ -11,13 +11,7 @@ public sealed class CashStackTests : GameTest
     public CashStackTests()
     {
         steps = Add<StepCounter>("Steps");
-        stack = Template.Build(() =>
-        {
-            var s = new SceneObject("CashStack").AddComponent<CashStack>();
-            s.collectable = CashStackBuilder.Bill;
-            s.size = Vector3.One;
-            return s;
-        });
+        stack = CashStackBuilder.Build(new() { Spacing = Vector3.One }, Vector3.Zero);
         Frame();
     }
 
