@@ -11,12 +11,14 @@ public static class PerfumeWorkshopLevel
     public static void Build(Scene scene)
     {
         SunBuilder.Build(new());
-        HallBuilder.Build(HallLook.Perfume);
+        var hall = HallBuilder.Build(HallLook.Perfume);
         var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
         CameraBuilder.Build(new(), player.Transform);
         HudBuilder.Build(new());
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
         var events = LevelEventsBuilder.Build();
+        var flow = SceneManagementBuilder.Build(new());
+        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }
