@@ -6,7 +6,7 @@ namespace SoapWorkshop.Game;
 /// <summary>The unlock pad's look: a golden mat with a bill on it, its price tag, and the storeroom's shelf of baskets.</summary>
 public static class PadArt
 {
-    public const float MatSize = 1.9f;
+    public const float MatSize = 1.9f, MatHeight = 0.07f;
 
     public static readonly Color Gold = Color.FromBytes(250, 206, 84);
     public static readonly Color GoldDark = Color.FromBytes(214, 160, 50);

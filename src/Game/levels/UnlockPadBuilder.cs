@@ -24,15 +24,16 @@ public static class UnlockPadBuilder
         public bool StartsActive { get; init; } = true;
     }
 
-    public const float TagHeight = 2.1f;
+    public const float TagHeight = 1.4f;
 
     public static UnlockNewZonePoint Build(Data data, Vector3 at) => Template.Build(() =>
     {
         var root = SceneObject.Create("Pad" + data.Title, at);
         var mat = Art.Model("Mat", PadArt.Mat, root.Transform, Vector3.Zero);
         var (tag, text) = PriceTag(root.Transform, data.Title);
+        // Raised onto the mat, so its marker shows on top.
         var zone = ZoneBuilder.Build(ZoneBuilder.Default with { Width = PadArt.MatSize, Depth = PadArt.MatSize },
-            at, at + Vector3.UnitZ, "Pad", root.Transform);
+            at + new Vector3(0, PadArt.MatHeight, 0), at + Vector3.UnitZ, "Pad", root.Transform);
 
         var point = root.AddComponent<UnlockNewZonePoint>();
         point.nameForSave = data.NameForSave;
