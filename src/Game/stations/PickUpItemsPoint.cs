@@ -19,7 +19,7 @@ public sealed class PickUpItemsPoint : Behaviour
     internal Renderer[]? renderersToChangeMat;
     private readonly List<Material[]> defaultMats = [];
     private bool spawning;
-    private ItemToCarry? spawningItem;
+    internal ItemToCarry? spawningItem;
 
     public Template SpawningItems => spawningItems;
 
