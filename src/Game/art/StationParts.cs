@@ -41,7 +41,8 @@ public static class StationParts
     {
         var sign = new SceneObject(name, parent);
         sign.Transform.LocalPosition = localPosition;
-        sign.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f);
+        sign.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.9f);
+        sign.Transform.LocalScale = new Vector3(0.65f);
         var renderer = sign.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         return renderer;
