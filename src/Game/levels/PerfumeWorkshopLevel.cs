@@ -22,10 +22,12 @@ public static class PerfumeWorkshopLevel
         var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
         var perfumePickUp = ItemSourceBuilder.Build(StationRecipes.PerfumeTray, PerfumeTray, "perfumePickUp");
         var boilingFlask = MachineBuilder.Build(StationRecipes.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
+        var sellingPoint = CounterBuilder.Build(new(), Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
         var flow = SceneManagementBuilder.Build(new());
         WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        RequestManagerBuilder.Build(new() { Request = ItemTypes.Perfume }, sellingPoint, flowerPickUp, secondFlowerPickUp);
         WorkshopFloorBuilder.Build(scene);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
