@@ -20,7 +20,8 @@ public static class CounterBuilder
         public CashStackBuilder.Data CashStack { get; init; } = new();
     }
 
-    public const float BubbleHeight = 2.9f;
+    // Beside the desk rather than over it, so the bubble never hides the zone in front from the high camera.
+    public static readonly Vector3 BubbleAt = new(1.7f, 2.1f, -0.2f);
 
     /// <summary>The counter at <paramref name="at"/>, its buyers on <paramref name="queue"/> and its bills at <paramref name="cashStackAt"/>.</summary>
     public static SellingPoint Build(Data data, Vector3 at, IReadOnlyList<Vector3> queue, Vector3 cashStackAt) => Template.Build(() =>
@@ -50,7 +51,7 @@ public static class CounterBuilder
     private static (Transform Bubble, UiImage Icon) Bubble(Transform parent)
     {
         var panel = new SceneObject("RequestBubble", parent);
-        panel.Transform.LocalPosition = new Vector3(0, BubbleHeight, 0);
+        panel.Transform.LocalPosition = BubbleAt;
         panel.Transform.Rotation = Rotations.LookRotation(-WorkshopLayout.CameraOffset, Vector3.UnitY);
         panel.Transform.LocalScale = new Vector3(0.01f);
         panel.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace }).Rect.SizeDelta = new Vector2(150, 150);
