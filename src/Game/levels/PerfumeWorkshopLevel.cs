@@ -1,0 +1,35 @@
+using SoapWorkshop.Engine;
+using static SoapWorkshop.Game.WorkshopLayout;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>Build index 2: the perfume workshop, the same hall in lilac. Placements in the order of the plan, then the links.</summary>
+public static class PerfumeWorkshopLevel
+{
+    public const string Name = "PerfumeWorkshop";
+
+    public static void Build(Scene scene)
+    {
+        SunBuilder.Build(new());
+        var hall = HallBuilder.Build(HallLook.Perfume);
+        var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
+        CameraBuilder.Build(new(), player.Transform);
+        HudBuilder.Build(new());
+        new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var perfumePickUp = ItemSourceBuilder.Build(StationRecipes.PerfumeTray, PerfumeTray, "perfumePickUp");
+        var boilingFlask = MachineBuilder.Build(StationRecipes.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
+        var sellingPoint = CounterBuilder.Build(new(), Counter, BuyerQueue, WorkshopLayout.CashStack);
+        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
+        var events = LevelEventsBuilder.Build();
+        var flow = SceneManagementBuilder.Build(new());
+        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        RequestManagerBuilder.Build(new() { Request = ItemTypes.Perfume }, sellingPoint, flowerPickUp, secondFlowerPickUp);
+        WorkshopFloorBuilder.Build(scene);
+
+        events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
+    }
+}
