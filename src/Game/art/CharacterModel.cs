@@ -15,7 +15,7 @@ public static class CharacterModel
     /// Just behind the back, facing backwards: the first item lands behind the character, and the anchor's turn
     /// when carrying starts keeps the column trailing there.
     /// </summary>
-    public static readonly Vector3 CarryAnchorPosition = new(0, 0.8f, -0.1f);
+    public static readonly Vector3 CarryAnchorPosition = new(0, 0.6f, -0.1f);
 
     private static readonly Material[] Look = [Art.Lit, Art.Outline];
 
