@@ -5,7 +5,8 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// The low-poly workshop character: legs and torso on the hips, head and arms on the torso, each a merged
-/// mesh with a dark outline, shared by every character of the same shirt. The model faces +z; the carry anchor sits just behind the back.
+/// mesh with a dark outline, shared by every character in the same shirt. The model faces +z; the carry anchor
+/// sits just behind the back.
 /// </summary>
 public static class CharacterModel
 {
@@ -15,7 +16,7 @@ public static class CharacterModel
     /// Just behind the back, facing backwards: the first item lands behind the character, and the anchor's turn
     /// when carrying starts keeps the column trailing there.
     /// </summary>
-    public static readonly Vector3 CarryAnchorPosition = new(0, 0.8f, -0.1f);
+    public static readonly Vector3 CarryAnchorPosition = new(0, 0.6f, -0.1f);
 
     private static readonly Material[] Look = [Art.Lit, Art.Outline];
 
