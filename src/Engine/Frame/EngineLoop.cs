@@ -25,7 +25,7 @@ public static class EngineLoop
         Time.Reset(clock ?? new SimulatedClock());
         Application.Reset(dataFolder);
         SettingsStore.Reset();
-        GameRandom.Seed(0);
+        GameRandom.Reset();
         Log.ClearRecent();
         PhysicsWorld.Reset();
         Tweens.Reset();

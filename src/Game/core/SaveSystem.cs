@@ -21,6 +21,9 @@ public sealed class SaveSystem : Behaviour
 
     public static SaveSystem Instance => SingleInstance.Get(ref instance);
 
+    /// <summary>The registered instance, without creating one.</summary>
+    internal static SaveSystem? Existing => instance is { IsDestroyed: false } ? instance : null;
+
     /// <summary>The live record; callers change its fields directly.</summary>
     public SaveData Data => data ??= new SaveData();
 

@@ -33,6 +33,28 @@ public class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void AFixedSeedDecidesWhatEveryLaterSeedingDraws()
+    {
+        static int[] Draws(int seed)
+        {
+            GameRandom.Seed(seed);
+            return [.. Enumerable.Range(0, 20).Select(_ => GameRandom.Range(0, 1000))];
+        }
+        var plain = Draws(3);
+
+        GameRandom.FixSeed(11);
+        var fixedRun = Draws(3);
+        Assert.Equal(fixedRun, Draws(3));
+        Assert.NotEqual(plain, fixedRun);
+        Assert.NotEqual(fixedRun, Draws(4));
+        GameRandom.FixSeed(12);
+        Assert.NotEqual(fixedRun, Draws(3));
+
+        EngineLoop.Reset();
+        Assert.Equal(plain, Draws(3));
+    }
+
+    [Fact]
     public void SettingsSurviveARestartAndADamagedFileStartsEmpty()
     {
         var folder = Application.DataFolder;
