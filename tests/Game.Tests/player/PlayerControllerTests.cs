@@ -58,7 +58,9 @@ public sealed class PlayerControllerTests : PlayerTest
         Frames(20);
         Assert.Equal(PlayerRig.ColliderRadius, rig.Capsule.Radius);
         Assert.False(rig.Body.IsKinematic);
-        Assert.True(rig.Animator.GetBool("IsMoving"));
+        Assert.Equal(0.7071f, rig.Animator.GetFloat("SpeedX"), 3);
+        Assert.Equal(0.7071f, rig.Animator.GetFloat("SpeedZ"), 3);
+        Assert.False(rig.Animator.GetBool("IsMoving")); // the movement writes speeds only
 
         Finger.Release();
         Frame();
@@ -68,8 +70,8 @@ public sealed class PlayerControllerTests : PlayerTest
         Assert.False(rig.Controller.IsMoving);
         Assert.True(rig.Body.IsKinematic);
         Assert.Equal(PlayerRig.ColliderRadius / 5, rig.Capsule.Radius);
-        Assert.False(rig.Animator.GetBool("IsMoving"));
         Assert.Equal(0, rig.Animator.GetFloat("SpeedX"));
+        Assert.Equal(0, rig.Animator.GetFloat("SpeedZ"));
         Frames(10);
         Assert.Equal(releasedAt, rig.Position);
     }
