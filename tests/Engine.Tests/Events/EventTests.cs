@@ -1,9 +1,9 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Events;
 
 public class EventTests
 {
     [Fact]
-    public void FiringRunsTheEntriesPresentWhenItBeganInOrder()
+    public void Firing_runs_the_entries_present_when_it_began_in_order()
     {
         var log = new List<string>();
         var e = new GameEvent<int>();
@@ -24,7 +24,7 @@ public class EventTests
     }
 
     [Fact]
-    public void RemovingFromAnEventRemovesEveryRegistration()
+    public void Removing_from_an_event_removes_every_registration()
     {
         var count = 0;
         Action listener = () => count++;
@@ -38,7 +38,7 @@ public class EventTests
     }
 
     [Fact]
-    public void CallbackListsAreDelegatesThatRemoveTheirLastRegistrationOnly()
+    public void Callback_lists_are_delegates_that_remove_their_last_registration_only()
     {
         var log = new List<string>();
         Action a = () => log.Add("a");
@@ -53,7 +53,7 @@ public class EventTests
     }
 
     [Fact]
-    public void FiringAllocatesNothing()
+    public void Firing_allocates_nothing()
     {
         var e = new GameEvent<int, float, string>();
         var sum = 0;

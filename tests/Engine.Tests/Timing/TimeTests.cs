@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Timing;
 
 public class TimeTests : EngineTest
 {
@@ -14,7 +14,7 @@ public class TimeTests : EngineTest
     }
 
     [Fact]
-    public void PhysicsStepsFollowScaledTimeAndReadTheStepLength()
+    public void Physics_steps_follow_scaled_time_and_read_the_step_length()
     {
         var counter = new SceneObject("c").AddComponent(new StepCounter());
         Clock.FrameStep = 0.1;
@@ -31,7 +31,7 @@ public class TimeTests : EngineTest
     }
 
     [Fact]
-    public void ARoutineResumedByAPhysicsStepReadsTheStepLengthAsItsFrameTime()
+    public void A_routine_resumed_by_a_physics_step_reads_the_step_length_as_its_frame_time()
     {
         var host = new SceneObject("h").AddComponent(new StepCounter());
         var seen = new List<float>();
@@ -51,7 +51,7 @@ public class TimeTests : EngineTest
     }
 
     [Fact]
-    public void TimeScaleZeroStopsPhysicsButNotRealTime()
+    public void Time_scale_zero_stops_physics_but_not_real_time()
     {
         var counter = new SceneObject("c").AddComponent(new StepCounter());
         Time.Scale = 0;
@@ -62,7 +62,7 @@ public class TimeTests : EngineTest
     }
 
     [Fact]
-    public void AStallAdvancesTheGameByTheCapOnly()
+    public void A_stall_advances_the_game_by_the_cap_only()
     {
         var counter = new SceneObject("c").AddComponent(new StepCounter());
         Time.MaximumFrameTime = 0.1f;

@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Routines;
 
 public class RoutineTests : EngineTest
 {
@@ -21,7 +21,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void FirstStepRunsAtStartAndEachWaitResumesWhenDue()
+    public void First_step_runs_at_start_and_each_wait_resumes_when_due()
     {
         var host = MakeHost();
         var log = new List<string>();
@@ -33,7 +33,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void GameTimeWaitsStopAtTimeScaleZeroButRealTimeWaitsRun()
+    public void Game_time_waits_stop_at_time_scale_zero_but_real_time_waits_run()
     {
         var host = MakeHost();
         var game = new List<string>();
@@ -50,7 +50,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void DeactivationStopsRoutinesButDisablingTheBehaviourDoesNot()
+    public void Deactivation_stops_routines_but_disabling_the_behaviour_does_not()
     {
         var host = MakeHost();
         var log = new List<string>();
@@ -66,7 +66,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void WaitUntilAndWaitForAnotherRoutine()
+    public void Wait_until_and_wait_for_another_routine()
     {
         var host = MakeHost();
         var open = false;
@@ -85,7 +85,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void PhysicsStepWaitsResumeAfterEachStep()
+    public void Physics_step_waits_resume_after_each_step()
     {
         Clock.FrameStep = 0.04;
         var host = MakeHost();
@@ -97,7 +97,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void AZeroSecondWaitYieldedInAFrameResumesInTheNextOne()
+    public void A_zero_second_wait_yielded_in_a_frame_resumes_in_the_next_one()
     {
         var host = MakeHost();
         var log = new List<string>();
@@ -120,7 +120,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void StartingOnAnInactiveObjectWarnsAndDoesNothing()
+    public void Starting_on_an_inactive_object_warns_and_does_nothing()
     {
         var host = MakeHost();
         host.SceneObject.SetActive(false);
@@ -132,7 +132,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void DelayedCallsFollowGameTimeFireWhileInactiveAndDieWithTheirObject()
+    public void Delayed_calls_follow_game_time_fire_while_inactive_and_die_with_their_object()
     {
         var host = MakeHost();
         host.CallLater("Ping", 0.1f);
@@ -159,7 +159,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void DelayedCallToAMissingMethodWarns()
+    public void Delayed_call_to_a_missing_method_warns()
     {
         var host = MakeHost();
         host.CallLater("NoSuchMethod", 0);

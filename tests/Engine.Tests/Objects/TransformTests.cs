@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Objects;
 
 public class TransformTests : EngineTest
 {
@@ -8,7 +8,7 @@ public class TransformTests : EngineTest
         Assert.True((expected - actual).Length() < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void WorldPoseComposesThroughParents()
+    public void World_pose_composes_through_parents()
     {
         var parent = new SceneObject("parent");
         parent.Transform.Position = new Vector3(10, 0, 0);
@@ -25,7 +25,7 @@ public class TransformTests : EngineTest
     }
 
     [Fact]
-    public void SetParentKeepsTheWorldPoseOnlyWhenAsked()
+    public void Set_parent_keeps_the_world_pose_only_when_asked()
     {
         var parent = new SceneObject("parent");
         parent.Transform.Position = new Vector3(5, 0, 0);
@@ -41,7 +41,7 @@ public class TransformTests : EngineTest
     }
 
     [Fact]
-    public void MovingAParentMovesItsChildren()
+    public void Moving_a_parent_moves_its_children()
     {
         var parent = new SceneObject("parent");
         var child = new SceneObject("child", parent.Transform);
