@@ -23,6 +23,49 @@ public class EventTests
         Assert.Equal(["first2", "late2"], log);
     }
 
+    /// <summary>An event of one shape, as a listener sees it: add, remove, and fire with the arguments 1, 2, 3.</summary>
+    private sealed record Shape(Func<Action<string>, object> Add, Action<object> Remove, Action Fire);
+
+    public static TheoryData<string> Shapes => ["none", "one", "three"];
+
+    private static Shape Make(string arguments)
+    {
+        switch (arguments)
+        {
+            case "none":
+                var e0 = new GameEvent();
+                return new(log => { Action l = () => log("()"); e0.AddListener(l); return l; }, l => e0.RemoveListener((Action)l), e0.Invoke);
+            case "one":
+                var e1 = new GameEvent<int>();
+                return new(log => { Action<int> l = a => log($"({a})"); e1.AddListener(l); return l; }, l => e1.RemoveListener((Action<int>)l), () => e1.Invoke(1));
+            default:
+                var e3 = new GameEvent<int, float, string>();
+                return new(log => { Action<int, float, string> l = (a, b, c) => log($"({a},{b},{c})"); e3.AddListener(l); return l; },
+                    l => e3.RemoveListener((Action<int, float, string>)l), () => e3.Invoke(1, 2, "3"));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_shape_reaches_its_live_listeners_and_one_that_leaves_while_fired_still_runs_that_time(string arguments)
+    {
+        var log = new List<string>();
+        var e = Make(arguments);
+        object? leaving = null;
+        leaving = e.Add(text =>
+        {
+            log.Add("leaving" + text);
+            e.Remove(leaving!);
+        });
+        e.Add(text => log.Add("staying" + text));
+        var args = arguments switch { "none" => "()", "one" => "(1)", _ => "(1,2,3)" };
+
+        e.Fire();
+        e.Fire();
+
+        Assert.Equal(["leaving" + args, "staying" + args, "staying" + args], log);
+    }
+
     [Fact]
     public void Removing_from_an_event_removes_every_registration()
     {

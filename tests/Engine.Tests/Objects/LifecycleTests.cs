@@ -215,5 +215,23 @@ public class LifecycleTests : EngineTest
         Assert.Equal(1, Lifecycle.Frame.Count);
     }
 
+    [Fact]
+    public void A_behaviour_that_overrides_only_its_first_frame_call_still_starts_once()
+    {
+        var starter = new SceneObject("starter").AddComponent(new StartsOnly());
+
+        Frames(3);
+
+        Assert.Equal(1, starter.Starts);
+        Assert.Equal(0, Lifecycle.Frame.Count);
+    }
+
     private sealed class Plain : Behaviour;
+
+    private sealed class StartsOnly : Behaviour
+    {
+        public int Starts;
+
+        protected override void BeforeFirstFrame() => Starts++;
+    }
 }

@@ -6,6 +6,7 @@ public class RoutineTests : EngineTest
     {
         public readonly List<string> Steps = [];
         public void Ping() => Steps.Add($"ping@{Time.FrameCount}");
+        public void Pong() => Steps.Add($"pong@{Time.FrameCount}");
     }
 
     private static Host MakeHost() => new SceneObject("host").AddComponent(new Host());
@@ -156,6 +157,26 @@ public class RoutineTests : EngineTest
         Time.Scale = 1;
         Frames(10);
         Assert.Single(host.Steps);
+    }
+
+    [Theory]
+    [InlineData("Ping", new[] { "b:ping", "b:pong", "a:pong" })]
+    [InlineData(null, new[] { "b:ping", "b:pong" })]
+    public void Cancelling_drops_only_the_calls_whose_target_and_name_both_match(string? cancelled, string[] fired)
+    {
+        var a = MakeHost();
+        var b = MakeHost();
+        foreach (var host in new[] { a, b })
+        {
+            host.CallLater("Ping", 0.05f);
+            host.CallLater("Pong", 0.1f);
+        }
+
+        a.CancelCallLater(cancelled);
+        Frames(10);
+
+        var log = a.Steps.Select(s => "a:" + s[..4]).Concat(b.Steps.Select(s => "b:" + s[..4]));
+        Assert.Equal(fired.Order(), log.Order());
     }
 
     [Fact]

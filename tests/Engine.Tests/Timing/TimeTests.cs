@@ -61,16 +61,31 @@ public class TimeTests : EngineTest
         Assert.Equal(1f, Time.RealTimeSinceStartup, 3);
     }
 
-    [Fact]
-    public void A_stall_advances_the_game_by_the_cap_only()
+    [Theory]
+    [InlineData(0.1f, 5)]
+    [InlineData(null, 16)] // the default cap: a third of a second
+    public void A_stall_advances_the_game_by_the_cap_only(float? cap, int steps)
     {
         var counter = new SceneObject("c").AddComponent(new StepCounter());
-        Time.MaximumFrameTime = 0.1f;
+        if (cap is { } c) Time.MaximumFrameTime = c;
         Clock.FrameStep = 0;
         Clock.Advance(5);
         Frames(1);
-        Assert.Equal(5, counter.Steps);
-        Assert.Equal(0.1, Time.GameTime, 5);
+        Assert.Equal(steps, counter.Steps);
+        Assert.Equal(cap ?? 1 / 3.0, Time.GameTime, 5);
         Assert.Equal(5f, Time.RealTimeSinceStartup, 3);
+    }
+
+    [Fact]
+    public void A_negative_time_scale_is_zero_and_unscaled_game_time_ignores_the_scale()
+    {
+        Time.Scale = -2;
+        Assert.Equal(0, Time.Scale);
+        Frames(30);
+        Time.Scale = 0.5f;
+        Frames(30);
+
+        Assert.Equal(0.25, Time.GameTime, 4);
+        Assert.Equal(1.0, Time.UnscaledGameTime, 4);
     }
 }
