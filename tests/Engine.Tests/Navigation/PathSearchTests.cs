@@ -62,4 +62,27 @@ public sealed class PathSearchTests : EngineTest
         Assert.False(area.FindPath(Cell(0, 0), Cell(2, 1), corners));
         Assert.Empty(corners);
     }
+
+    // A wall across a 10 x 9 floor with two gaps; the way through one is shorter by half a cell or more, but
+    // only when diagonal steps cost the square root of two and each step adds to the cost of the way so far.
+    [Theory]
+    [InlineData(3, 0, 4, 0, 5, 0)]
+    [InlineData(2, 0, 6, 1, 6, 0)]
+    public void The_path_goes_through_the_gap_that_makes_it_shortest(int wallZ, int gapA, int gapB, int fromX, int toX, int expectedGap)
+    {
+        var rows = Enumerable.Range(0, 9).Select(r => 8 - r == wallZ
+            ? new string([.. Enumerable.Range(0, 10).Select(x => x == gapA || x == gapB ? '.' : '#')])
+            : new string('.', 10)).ToArray();
+        var area = Grid(rows);
+        var corners = new List<Vector3>();
+
+        Assert.True(area.FindPath(Cell(fromX, 0), Cell(toX, 8), corners));
+
+        List<Vector3> points = [Cell(fromX, 0), .. corners];
+        var wall = wallZ + 0.5f;
+        var leg = Enumerable.Range(1, points.Count - 1).First(i => points[i].Z >= wall);
+        var (a, b) = (points[leg - 1], points[leg]);
+        var crossing = a.X + (b.X - a.X) * (wall - a.Z) / (b.Z - a.Z);
+        Assert.Equal(expectedGap, (int)MathF.Floor(crossing));
+    }
 }
