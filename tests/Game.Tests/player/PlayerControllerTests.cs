@@ -146,6 +146,17 @@ public sealed class PlayerControllerTests : PlayerTest
     }
 
     [Fact]
+    public void The_turning_speed_climbs_back_with_the_default_ease()
+    {
+        rig.Controller.TurnAroundAndTemporarelyDisableTurning();
+
+        RunFor(0.3 + 0.25);
+
+        // Half-way through the climb an out-quad is three quarters of the way up; a straight climb would be half.
+        Assert.InRange(rig.Controller.turningSpeed, 3.5f, 4f);
+    }
+
+    [Fact]
     public void Disabling_the_controller_stops_the_player()
     {
         Drag(1, 0);
