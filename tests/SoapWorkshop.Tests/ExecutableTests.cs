@@ -52,7 +52,7 @@ public sealed class ExecutableTests
     public void A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
     {
         var number = Enumerable.Range(60, 30).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "640x480x24"]) { RedirectStandardError = true })!;
+        using var server = StartVirtualScreen(number);
         try
         {
             Assert.True(ExecutableRun.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), Patience), "the virtual screen did not start");
@@ -70,6 +70,19 @@ public sealed class ExecutableTests
         finally
         {
             if (!server.HasExited) server.Kill();
+        }
+    }
+
+    private static Process StartVirtualScreen(int number)
+    {
+        try
+        {
+            return Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "640x480x24"]) { RedirectStandardError = true })!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Assert.Fail("This test starts its own virtual screen and needs Xvfb (`.ci/run` installs it).");
+            throw;
         }
     }
 }
