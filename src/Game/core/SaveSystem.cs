@@ -154,10 +154,11 @@ public sealed class SaveSystem : Behaviour
     // Through a link the write replaces the link's target, so the link stays and keeps pointing at the save.
     private void WriteFile()
     {
-        var target = RegularFile.WriteTarget(savePath);
-        var temp = target + ".tmp";
+        string? temp = null;
         try
         {
+            var target = RegularFile.WriteTarget(savePath);
+            temp = target + ".tmp";
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -169,7 +170,7 @@ public sealed class SaveSystem : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {savePath} could not be written: {e.Message}");
-            TryDelete(temp);
+            if (temp is not null) TryDelete(temp);
         }
     }
 

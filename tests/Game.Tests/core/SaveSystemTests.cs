@@ -164,6 +164,18 @@ public sealed class SaveSystemTests : GameTest
     }
 
     [Fact]
+    public void A_save_that_is_a_link_to_itself_is_logged_and_the_game_goes_on()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.CreateSymbolicLink(SavePath, SavePath);
+
+        var data = SaveSystem.Instance.Data;
+
+        AssertFresh(data);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
+    }
+
+    [Fact]
     public void A_write_that_fails_after_making_its_temporary_file_removes_it()
     {
         Directory.CreateDirectory(Path.Combine(SavePath, "in the way"));
