@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 
@@ -42,6 +43,7 @@ public static class DesktopHost
     {
         var clock = new WallClock();
         EngineLoop.Reset(clock, options.DataDir);
+        PlatformInstall.UseDesktop();
         GameRandom.FixSeed(options.Seed);
         TouchInput.Source = new WindowTouchSource();
         SyncScreen();

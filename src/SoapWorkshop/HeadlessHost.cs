@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop;
 
@@ -13,6 +14,7 @@ public static class HeadlessHost
     {
         var clock = new SimulatedClock();
         EngineLoop.Reset(clock, options.DataDir);
+        PlatformInstall.UseDesktop();
         GameRandom.FixSeed(options.Seed);
         HostBoot.Start(options);
 

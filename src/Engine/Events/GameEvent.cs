@@ -1,8 +1,8 @@
 namespace SoapWorkshop.Engine;
 
 /// <summary>
-/// Listeners called in the order added, over the entries present when the firing began. Removing a listener
-/// removes every registration of it. Firing allocates nothing: changes replace the array instead.
+/// Listeners called in the order added, each in its own guard, over the entries present when the firing began.
+/// Removing a listener removes every registration of it. Firing allocates nothing: changes replace the array.
 /// </summary>
 public sealed class GameEvent
 {
@@ -10,15 +10,19 @@ public sealed class GameEvent
 
     public int ListenerCount => listeners.Length;
 
-    public void AddListener(Action listener) => listeners = [.. listeners, listener];
+    public void AddListener(Action listener) => listeners = ListenerList.With(listeners, listener);
 
-    public void RemoveListener(Action listener) => listeners = Array.FindAll(listeners, l => l != listener);
+    public void RemoveListener(Action listener) => listeners = ListenerList.WithoutEvery(listeners, listener);
 
     public void RemoveAllListeners() => listeners = [];
 
     public void Invoke()
     {
         var current = listeners;
-        for (var i = 0; i < current.Length; i++) current[i]();
+        for (var i = 0; i < current.Length; i++)
+        {
+            try { current[i](); }
+            catch (Exception e) { ListenerList.Report(current[i], e); }
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class SaveSystem : Behaviour
 {
-    private static SaveSystem? instance;
+    private static readonly ClassWide<SaveSystem?> instance = new();
 
     private string fileName = "";
     /// <summary>Level data.</summary>
@@ -17,12 +17,10 @@ public sealed class SaveSystem : Behaviour
     private string savePath = "";
     private SaveData? data;
 
-    static SaveSystem() => ClassWideState.Register(static () => instance = null);
-
-    public static SaveSystem Instance => SingleInstance.Get(ref instance);
+    public static SaveSystem Instance => SingleInstance.Get(instance);
 
     /// <summary>The registered instance, without creating one.</summary>
-    internal static SaveSystem? Existing => instance is { IsDestroyed: false } ? instance : null;
+    internal static SaveSystem? Existing => instance.Value is { IsDestroyed: false } live ? live : null;
 
     /// <summary>The live record; callers change its fields directly.</summary>
     public SaveData Data => data ??= new SaveData();
@@ -31,7 +29,7 @@ public sealed class SaveSystem : Behaviour
 
     protected override void AtCreation()
     {
-        if (!SingleInstance.Claim(this, ref instance)) return;
+        if (!SingleInstance.Claim(this, instance)) return;
         fileName = "ostrinaLab" + Application.ProductName;
         savePath = Path.Combine(Application.DataFolder, fileName + fileExtension);
         LoadGame();
