@@ -44,7 +44,7 @@ public static class DesktopHost
         var clock = new WallClock();
         EngineLoop.Reset(clock, options.DataDir);
         PlatformInstall.UseDesktop();
-        GameRandom.FixSeed(options.Seed);
+        PlatformInstall.FixRandomSeed(options.Seed);
         TouchInput.Source = new WindowTouchSource();
         SyncScreen();
         using var audio = new AudioPlayer();

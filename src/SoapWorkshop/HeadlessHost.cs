@@ -15,7 +15,7 @@ public static class HeadlessHost
         var clock = new SimulatedClock();
         EngineLoop.Reset(clock, options.DataDir);
         PlatformInstall.UseDesktop();
-        GameRandom.FixSeed(options.Seed);
+        PlatformInstall.FixRandomSeed(options.Seed);
         HostBoot.Start(options);
 
         // Ctrl+C, a termination request or the terminal closing ends the run as every other end, saved.
