@@ -164,6 +164,21 @@ public sealed class SaveSystemTests : GameTest
     }
 
     [Fact]
+    public void A_damaged_save_behind_a_link_is_kept_aside_and_the_link_leads_to_the_fresh_one()
+    {
+        var target = Path.Combine(DataFolder, "elsewhere", "save.osl");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, "damaged");
+        File.CreateSymbolicLink(SavePath, target);
+
+        AssertFresh(SaveSystem.Instance.Data);
+
+        Assert.Equal("damaged", File.ReadAllText(SavePath + ".bak"));
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        AssertFresh(ReadSave()!);
+    }
+
+    [Fact]
     public void A_save_that_is_a_link_to_itself_is_logged_and_the_game_goes_on()
     {
         Directory.CreateDirectory(DataFolder);
