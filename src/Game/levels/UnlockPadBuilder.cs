@@ -24,7 +24,8 @@ public static class UnlockPadBuilder
         public bool StartsActive { get; init; } = true;
     }
 
-    public const float TagHeight = 1.4f;
+    /// <summary>Behind the pad and up, so the high camera still sees the tag over a player standing on the pad.</summary>
+    public static readonly Vector3 TagAt = new(0, 1.6f, 1.4f);
 
     public static UnlockNewZonePoint Build(Data data, Vector3 at) => Template.Build(() =>
     {
@@ -53,7 +54,7 @@ public static class UnlockPadBuilder
     private static (Transform Tag, UiText Text) PriceTag(Transform parent, string title)
     {
         var panel = new SceneObject("PriceTag", parent);
-        panel.Transform.LocalPosition = new Vector3(0, TagHeight, 0);
+        panel.Transform.LocalPosition = TagAt;
         panel.Transform.Rotation = Rotations.LookRotation(-WorkshopLayout.CameraOffset, Vector3.UnitY);
         panel.Transform.LocalScale = new Vector3(0.01f);
         panel.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace }).Rect.SizeDelta = new Vector2(180, 110);
