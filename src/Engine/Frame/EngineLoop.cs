@@ -64,6 +64,7 @@ public static class EngineLoop
         Tweens.Update();
         Lifecycle.RunLate();
         Draw?.Invoke();
+        DebugView.EndFrame();
         Destroyer.Flush();
         SceneManager.EndOfFrame();
     }
@@ -90,5 +91,7 @@ public static class EngineLoop
                 Time.InPhysicsStep = false;
             }
         }
+        var length = Time.PhysicsStepLength;
+        Time.PhysicsStepFraction = (float)Math.Clamp(physicsDebt / length, 0, 1);
     }
 }

@@ -16,8 +16,10 @@ public static class WorkshopLevel
         Light();
         WorkshopBuilding.Build();
         var player = WorkshopPlayer.Build();
-        Cameras(player.Transform);
-        WorkshopHud.Build();
+        WorkshopCameras.Build(player);
+        var hud = WorkshopHud.Build();
+        WorkshopViewHelpers.Build(player);
+        WorkshopDiagnostics.Build(hud.Transform, player.Transform);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
 
         var events = new SceneObject("LevelEvents").AddComponent<LevelEvents>();
@@ -32,25 +34,5 @@ public static class WorkshopLevel
         var light = sun.AddComponent<Light>();
         light.Color = new Color(1, 0.96f, 0.9f);
         light.Intensity = 0.62f;
-    }
-
-    private static void Cameras(Transform player)
-    {
-        var main = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag };
-        main.Transform.Position = player.Position + WorkshopLayout.CameraOffset;
-        main.Transform.Rotation = Rotations.LookRotation(-WorkshopLayout.CameraOffset, Vector3.UnitY);
-        var camera = main.AddComponent<Camera>();
-        camera.FieldOfView = WorkshopLayout.CameraFieldOfView;
-        camera.ClearColor = Palette.Sky;
-        main.AddComponent<CameraRig>();
-
-        var follow = new SceneObject("PlayerCamera");
-        var view = follow.AddComponent<VirtualCamera>();
-        view.Follow = player;
-        view.LookAt = player;
-        view.FollowOffset = WorkshopLayout.CameraOffset;
-        view.FollowDamping = 0.12f;
-        view.FieldOfView = WorkshopLayout.CameraFieldOfView;
-        follow.Transform.Position = player.Position + WorkshopLayout.CameraOffset;
     }
 }
