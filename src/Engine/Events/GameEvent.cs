@@ -1,24 +1,30 @@
 namespace SoapWorkshop.Engine;
 
 /// <summary>
-/// Listeners called in the order added, over the entries present when the firing began. Removing a listener
-/// removes every registration of it. Firing allocates nothing: changes replace the array instead.
+/// Listeners called in the order added, each in its own guard, over the entries present when the firing began.
+/// Removing a listener removes every registration of it. Firing allocates nothing.
 /// </summary>
 public sealed class GameEvent
 {
-    private Action[] listeners = [];
+    private readonly Listeners<Action> listeners = new(classWide: false);
 
-    public int ListenerCount => listeners.Length;
+    public int ListenerCount => listeners.Current.Length;
 
-    public void AddListener(Action listener) => listeners = [.. listeners, listener];
+    public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveListener(Action listener) => listeners = Array.FindAll(listeners, l => l != listener);
+    public void RemoveListener(Action listener) => listeners.RemoveEvery(listener);
 
-    public void RemoveAllListeners() => listeners = [];
+    public void RemoveAllListeners() => listeners.Clear();
 
     public void Invoke()
     {
-        var current = listeners;
-        for (var i = 0; i < current.Length; i++) current[i]();
+        var current = listeners.Current;
+        for (var i = 0; i < current.Length; i++)
+        {
+            var listener = current[i];
+            if (listeners.Skips(listener)) continue;
+            try { listener(); }
+            catch (Exception e) { ListenerList.Report(listener, e); }
+        }
     }
 }

@@ -13,6 +13,8 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool live;
     internal bool queuedForCreation;
+    // Set once a handler of this behaviour joins a class-wide list, so only such behaviours are looked up at destruction.
+    internal bool listensClassWide;
 
     protected Behaviour() => mask = CallMasks.Of(GetType());
 
@@ -86,7 +88,14 @@ public abstract class Behaviour : Component
     /// <summary>Calls the method of this behaviour named <paramref name="methodName"/> after <paramref name="seconds"/> of game time.</summary>
     public void CallLater(string methodName, float seconds) => DelayedCalls.Schedule(this, methodName, seconds);
 
-    /// <summary>Cancels pending delayed calls of the named method, or all of them when the name is null.</summary>
+    /// <summary>
+    /// Calls <paramref name="callback"/> with <paramref name="state"/> after <paramref name="seconds"/> of game time,
+    /// unless this behaviour is destroyed first: <c>CallLater(this, static m => m.Open(), 2)</c> allocates nothing.
+    /// </summary>
+    public void CallLater<T>(T state, Action<T> callback, float seconds) where T : class =>
+        DelayedCalls.Schedule(this, StateCall.Of(state, callback), seconds);
+
+    /// <summary>Cancels pending delayed calls of the named method, or all of them (those with state too) when the name is null.</summary>
     public void CancelCallLater(string? methodName = null) => DelayedCalls.Cancel(this, methodName);
 
     public bool IsCallLaterPending(string methodName) => DelayedCalls.IsPending(this, methodName);

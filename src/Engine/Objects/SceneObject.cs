@@ -189,6 +189,7 @@ public sealed class SceneObject
             if (c is not Behaviour b) continue;
             DelayedCalls.Cancel(b, null);
             if (b.created) Lifecycle.Guard(b, "destroy", static x => x.CallWhenDestroyed());
+            if (b.listensClassWide) ClassWideState.DropListenersOf(b);
         }
         IsDestroyed = true;
         foreach (var child in Transform.Children) child.SceneObject.DestroyTree();

@@ -5,12 +5,12 @@ using System.Reflection;
 namespace SoapWorkshop.Engine;
 
 /// <summary>
-/// Calls of a behaviour's method by name after some game time. They follow the time scale, are dropped when
+/// Calls of a behaviour's method by name, or of a callback with state, after some game time. They follow the time scale, are dropped when
 /// their object is destroyed or when cancelled, and still fire while the object is inactive.
 /// </summary>
 internal static class DelayedCalls
 {
-    private readonly record struct Entry(Behaviour Target, string Method, double Due, long Order, Action<Behaviour> Call);
+    private readonly record struct Entry(Behaviour Target, string? Method, double Due, long Order, Action<Behaviour>? ByName, StateCall WithState);
 
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> methods = new();
     private static readonly List<Entry> pending = [];
@@ -25,7 +25,13 @@ internal static class DelayedCalls
             Log.Warning($"{target.GetType().Name} has no method \"{methodName}\" without parameters to call later.");
             return;
         }
-        pending.Add(new Entry(target, methodName, Time.GameTime + Math.Max(0, seconds), order++, call));
+        pending.Add(new Entry(target, methodName, Time.GameTime + Math.Max(0, seconds), order++, call, default));
+    }
+
+    public static void Schedule(Behaviour owner, StateCall call, float seconds)
+    {
+        if (owner.IsDestroyed) return;
+        pending.Add(new Entry(owner, null, Time.GameTime + Math.Max(0, seconds), order++, null, call));
     }
 
     public static void Cancel(Behaviour target, string? methodName)
@@ -49,8 +55,12 @@ internal static class DelayedCalls
         while (TryTakeDue(limit, out var entry))
         {
             if (entry.Target.IsDestroyed || entry.Target.SceneObject.IsBeingDestroyed) continue;
-            try { entry.Call(entry.Target); }
-            catch (Exception e) { Lifecycle.Report(entry.Target, $"delayed call {entry.Method}", e); }
+            try
+            {
+                if (entry.ByName is { } byName) byName(entry.Target);
+                else entry.WithState.Invoke();
+            }
+            catch (Exception e) { Lifecycle.Report(entry.Target, $"delayed call {entry.Method ?? "with state"}", e); }
         }
     }
 

@@ -66,6 +66,7 @@ internal static class Routines
             WaitKind.RealSeconds => r.YieldedFrame < Time.FrameCount && Time.RealTimeSinceStartup >= r.ResumeAt,
             WaitKind.Until => r.YieldedFrame < Time.FrameCount && Test(r),
             WaitKind.Routine => wait.Other is null || !wait.Other.IsRunning,
+            WaitKind.Tween => r.YieldedFrame < Time.FrameCount && !wait.Tween.IsAlive,
             _ => false,
         };
     }

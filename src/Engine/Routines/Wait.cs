@@ -7,13 +7,15 @@ public readonly struct Wait
     internal readonly float Amount;
     internal readonly Func<bool>? Condition;
     internal readonly Routine? Other;
+    internal readonly Tween Tween;
 
-    private Wait(WaitKind kind, float amount = 0, Func<bool>? condition = null, Routine? other = null)
+    private Wait(WaitKind kind, float amount = 0, Func<bool>? condition = null, Routine? other = null, Tween tween = default)
     {
         Kind = kind;
         Amount = amount;
         Condition = condition;
         Other = other;
+        Tween = tween;
     }
 
     /// <summary>Resume in the next frame.</summary>
@@ -33,4 +35,7 @@ public readonly struct Wait
 
     /// <summary>Resume once the other routine has finished or was stopped.</summary>
     public static Wait For(Routine other) => new(WaitKind.Routine, other: other);
+
+    /// <summary>Resume in the first frame after the tween (or sequence) has completed or was killed.</summary>
+    public static Wait For(Tween tween) => new(WaitKind.Tween, tween: tween);
 }

@@ -8,4 +8,5 @@ internal enum WaitKind
     PhysicsStep,
     Until,
     Routine,
+    Tween,
 }

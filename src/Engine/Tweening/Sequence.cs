@@ -55,13 +55,20 @@ public readonly struct Sequence
 
     public Sequence AppendCallback(Action callback)
     {
-        if (Editable() is { } n) PlaceCallback(n, callback, n.Length);
+        if (Editable() is { } n) PlaceCallback(n, StateCall.Of(callback), n.Length);
+        return this;
+    }
+
+    /// <summary>Appends <paramref name="callback"/>, called with <paramref name="state"/>; a static lambda allocates nothing.</summary>
+    public Sequence AppendCallback<T>(T state, Action<T> callback) where T : class
+    {
+        if (Editable() is { } n) PlaceCallback(n, StateCall.Of(state, callback), n.Length);
         return this;
     }
 
     public Sequence InsertCallback(float at, Action callback)
     {
-        if (Editable() is { } n) PlaceCallback(n, callback, Math.Max(0, at));
+        if (Editable() is { } n) PlaceCallback(n, StateCall.Of(callback), Math.Max(0, at));
         return this;
     }
 
@@ -89,9 +96,21 @@ public readonly struct Sequence
         return this;
     }
 
+    public Sequence OnStart<T>(T state, Action<T> callback) where T : class
+    {
+        ((Tween)this).OnStart(state, callback);
+        return this;
+    }
+
     public Sequence OnComplete(Action callback)
     {
         ((Tween)this).OnComplete(callback);
+        return this;
+    }
+
+    public Sequence OnComplete<T>(T state, Action<T> callback) where T : class
+    {
+        ((Tween)this).OnComplete(state, callback);
         return this;
     }
 
@@ -118,9 +137,8 @@ public readonly struct Sequence
         sequence.Length = Math.Max(sequence.Length, at + child.Span);
     }
 
-    private static void PlaceCallback(TweenNode sequence, Action callback, double at)
+    private static void PlaceCallback(TweenNode sequence, StateCall callback, double at)
     {
-        ArgumentNullException.ThrowIfNull(callback);
         Insert(sequence, new SequenceEntry { At = at, Callback = callback });
         sequence.Length = Math.Max(sequence.Length, at);
     }

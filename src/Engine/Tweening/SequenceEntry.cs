@@ -5,6 +5,6 @@ internal struct SequenceEntry
 {
     public double At;
     public TweenNode? Node;
-    public Action? Callback;
+    public StateCall Callback;
     public bool Fired;
 }

@@ -63,14 +63,31 @@ public readonly partial struct Tween
     /// <summary>Called once when the tween starts, after its delay.</summary>
     public Tween OnStart(Action callback)
     {
-        if (Live is { } n) n.OnStart = callback;
+        if (Live is { } n) n.OnStart = StateCall.Of(callback);
+        return this;
+    }
+
+    /// <summary>Like <see cref="OnStart(Action)"/>, calling <paramref name="callback"/> with <paramref name="state"/>.</summary>
+    public Tween OnStart<T>(T state, Action<T> callback) where T : class
+    {
+        if (Live is { } n) n.OnStart = StateCall.Of(state, callback);
         return this;
     }
 
     /// <summary>Called once when the tween reaches its end; not when it is killed or its target was destroyed.</summary>
     public Tween OnComplete(Action callback)
     {
-        if (Live is { } n) n.OnComplete = callback;
+        if (Live is { } n) n.OnComplete = StateCall.Of(callback);
+        return this;
+    }
+
+    /// <summary>
+    /// Like <see cref="OnComplete(Action)"/>, calling <paramref name="callback"/> with <paramref name="state"/>:
+    /// <c>OnComplete(this, static m => m.AfterMove())</c> allocates nothing.
+    /// </summary>
+    public Tween OnComplete<T>(T state, Action<T> callback) where T : class
+    {
+        if (Live is { } n) n.OnComplete = StateCall.Of(state, callback);
         return this;
     }
 

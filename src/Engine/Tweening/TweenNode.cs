@@ -24,8 +24,11 @@ internal sealed class TweenNode
     public float StartValue;
     public float EndValue;
     public int Axis;
-    public Func<float>? Getter;
-    public Action<float>? Setter;
+    // A value tween's getter and setter: plain ones, or ones taking ValueState through Access.
+    public Delegate? Getter;
+    public Delegate? Setter;
+    public object? ValueState;
+    public StateAccess? Access;
     public float Duration;
     public float Delay;
     public float Vibrato;
@@ -33,8 +36,8 @@ internal sealed class TweenNode
     public Ease Ease;
     public EaseCurve? Curve;
     public bool RealTime;
-    public Action? OnStart;
-    public Action? OnComplete;
+    public StateCall OnStart;
+    public StateCall OnComplete;
     public double Time;
     public bool HasStarted;
     public int CreatedFrame;
@@ -46,7 +49,10 @@ internal sealed class TweenNode
     public double Length;
     public double LastPlaced;
 
-    private bool TargetGone => (Transform is not null && Transform.SceneObject.IsDestroyed) || (Link is not null && Link.IsDestroyed);
+    // A value tween with state works on that state, so a destroyed behaviour there ends it like a destroyed transform.
+    private bool TargetGone =>
+        (Transform is not null && Transform.SceneObject.IsDestroyed) || (Link is not null && Link.IsDestroyed) ||
+        ValueState is Component { IsDestroyed: true };
 
     /// <summary>Delay plus run time: how much of a sequence's timeline this tween takes.</summary>
     public double Span => Delay + (Kind == TweenKind.Sequence ? Length : Duration);
@@ -117,9 +123,11 @@ internal sealed class TweenNode
         Link = null;
         Getter = null;
         Setter = null;
+        ValueState = null;
+        Access = null;
         Curve = null;
-        OnStart = null;
-        OnComplete = null;
+        OnStart = default;
+        OnComplete = default;
         Parent = null;
         Entries = Tweens.NoEntries;
         Length = 0;
@@ -147,9 +155,9 @@ internal sealed class TweenNode
             case TweenKind.Scale: StartVector = t!.LocalScale; break;
             case TweenKind.PunchPosition: StartVector = t!.LocalPosition; break;
             case TweenKind.PunchRotation: StartRotation = t!.LocalRotation; break;
-            case TweenKind.Value: StartValue = Getter!(); break;
+            case TweenKind.Value: StartValue = Access is null ? ((Func<float>)Getter!)() : Access.Get(Getter!, ValueState!); break;
         }
-        Tweens.Invoke(OnStart);
+        Tweens.Invoke(this, OnStart);
     }
 
     private void Apply(float t)
@@ -167,7 +175,7 @@ internal sealed class TweenNode
             case TweenKind.PunchRotation:
                 target!.LocalRotation = Rotations.Euler(EndVector * Punch.Share(t, Vibrato, Elasticity, Duration)) * StartRotation;
                 break;
-            case TweenKind.Value: Setter!(Lerp(StartValue, EndValue, t)); break;
+            case TweenKind.Value: SetValue(Lerp(StartValue, EndValue, t)); break;
         }
     }
 
@@ -185,7 +193,7 @@ internal sealed class TweenNode
             {
                 entry.Fired = true;
                 Entries[i] = entry;
-                Tweens.Invoke(entry.Callback);
+                Tweens.Invoke(this, entry.Callback);
             }
         }
     }
@@ -195,8 +203,24 @@ internal sealed class TweenNode
         Alive = false;
         Generation++;
         Tweens.NoteEnded();
-        Tweens.Invoke(OnComplete);
+        Tweens.Invoke(this, OnComplete);
     }
+
+    private void SetValue(float value)
+    {
+        if (Access is null) ((Action<float>)Setter!)(value);
+        else Access.Set(Setter!, ValueState!, value);
+    }
+
+    /// <summary>The name of what the tween works on, for error messages.</summary>
+    public string TargetName(object? callbackTarget) =>
+        Transform?.SceneObject.Name ?? Link?.Name ?? callbackTarget switch
+        {
+            Component c => c.IsDestroyed ? "(destroyed)" : c.Name,
+            SceneObject o => o.Name,
+            null => "(none)",
+            var other => other.GetType().Name,
+        };
 
     // Exact at both ends, so a finished tween lands on its end value.
     private static float Lerp(float a, float b, float t) => a * (1 - t) + b * t;

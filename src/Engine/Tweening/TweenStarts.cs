@@ -59,6 +59,24 @@ public readonly partial struct Tween
         return new Tween(node);
     }
 
+    /// <summary>
+    /// Like <see cref="To(Func{float}, Action{float}, float, float)"/>, with a getter and setter taking
+    /// <paramref name="state"/>: <c>To(this, static m => m.fill, static (m, v) => m.fill = v, 1, 0.5f)</c> allocates nothing.
+    /// </summary>
+    public static Tween To<T>(T state, Func<T, float> getter, Action<T, float> setter, float end, float duration) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var node = Tweens.Take(TweenKind.Value, duration);
+        node.Getter = getter;
+        node.Setter = setter;
+        node.ValueState = state;
+        node.Access = StateAccess<T>.Shared;
+        node.EndValue = end;
+        return new Tween(node);
+    }
+
     /// <summary>A tween that only waits, then runs its completion callback.</summary>
     public static Tween Timer(float duration) => new(Tweens.Take(TweenKind.Timer, duration));
 

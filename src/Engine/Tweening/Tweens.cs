@@ -47,12 +47,12 @@ internal static class Tweens
 
     public static void NoteEnded() => needsSweep = true;
 
-    /// <summary>Runs a callback; one that throws is logged and the tweens go on.</summary>
-    public static void Invoke(Action? callback)
+    /// <summary>Runs a callback of <paramref name="node"/>; one that throws is logged with its target and the tweens go on.</summary>
+    public static void Invoke(TweenNode node, in StateCall callback)
     {
-        if (callback is null) return;
-        try { callback(); }
-        catch (Exception e) { Log.Error($"A tween callback failed: {e}"); }
+        if (!callback.IsSet) return;
+        try { callback.Invoke(); }
+        catch (Exception e) { Log.Error($"A tween callback on \"{node.TargetName(callback.Target)}\" failed: {e}"); }
     }
 
     public static void Update()
@@ -69,7 +69,7 @@ internal static class Tweens
             try { node.Advance(node.RealTime ? real : scaled); }
             catch (Exception e)
             {
-                Log.Error($"A tween failed and was stopped: {e}");
+                Log.Error($"A tween on \"{node.TargetName(node.OnComplete.Target)}\" failed and was stopped: {e}");
                 node.End();
             }
         }

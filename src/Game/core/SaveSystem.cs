@@ -9,7 +9,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class SaveSystem : Behaviour
 {
-    private static SaveSystem? instance;
+    private static readonly ClassWide<SaveSystem?> instance = new();
 
     private string fileName = "";
     /// <summary>Level data.</summary>
@@ -17,9 +17,7 @@ public sealed class SaveSystem : Behaviour
     private string savePath = "";
     private SaveData? data;
 
-    static SaveSystem() => ClassWideState.Register(static () => instance = null);
-
-    public static SaveSystem Instance => SingleInstance.Get(ref instance);
+    public static SaveSystem Instance => SingleInstance.Get(instance);
 
     /// <summary>The live record; callers change its fields directly.</summary>
     public SaveData Data => data ??= new SaveData();
@@ -28,7 +26,7 @@ public sealed class SaveSystem : Behaviour
 
     protected override void AtCreation()
     {
-        if (!SingleInstance.Claim(this, ref instance)) return;
+        if (!SingleInstance.Claim(this, instance)) return;
         fileName = "ostrinaLab" + Application.ProductName;
         savePath = Path.Combine(Application.DataFolder, fileName + fileExtension);
         LoadGame();

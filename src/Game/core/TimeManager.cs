@@ -8,7 +8,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class TimeManager : Behaviour
 {
-    private static TimeManager? instance;
+    private static readonly ClassWide<TimeManager?> instance = new();
 
     private float slowMotionTimeScale = 0.1f;
     private float defaultTimeScale;
@@ -16,24 +16,21 @@ public sealed class TimeManager : Behaviour
     private Routine? slowMoCoroutine;
     private bool recordedDefaults;
 
-    static TimeManager() => ClassWideState.Register(static () => instance = null);
-
-    public static TimeManager Instance => SingleInstance.Get(ref instance);
+    public static TimeManager Instance => SingleInstance.Get(instance);
 
     public bool IsInSlowMotion => slowMoCoroutine is { IsRunning: true };
 
     protected override void AtCreation()
     {
-        if (instance is not null && !instance.IsDestroyed && instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
+        // The defaults are recorded before the registration, as the only copy that keeps them.
+        SingleInstance.Claim(this, instance, static t => t.RecordDefaults());
+    }
+
+    private void RecordDefaults()
+    {
         defaultTimeScale = Time.Scale;
         defaultFixedDeltaTime = Time.PhysicsStepLength;
         recordedDefaults = true;
-        instance = this;
-        SceneObject.KeepAcrossSceneLoads();
     }
 
     protected override void WhenDestroyed()

@@ -9,7 +9,5 @@ namespace SoapWorkshop.Game;
 public sealed class SellingPoint : Behaviour
 {
     /// <summary>Fired once per sale, when the product's sell animation has finished.</summary>
-    public static readonly GameEvent OnItemSold = new();
-
-    static SellingPoint() => ClassWideState.Register(static () => OnItemSold.RemoveAllListeners());
+    public static readonly ClassWideEvent OnItemSold = new();
 }

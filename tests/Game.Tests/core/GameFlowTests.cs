@@ -125,8 +125,8 @@ public sealed class GameFlowTests : GameTest
         Assert.Same(manager, GameManager.Instance);
         Assert.Equal(0, Time.VSyncCount);
         Assert.Equal(120, Time.TargetFrameRate);
-        Assert.Equal(500, GameManager.DefaultReward);
-        Assert.Equal(5, GameManager.RewardMultiplier);
+        Assert.Equal(500, GameManager.DefaultReward.Value);
+        Assert.Equal(5, GameManager.RewardMultiplier.Value);
     }
 
     [Fact]
@@ -157,8 +157,8 @@ public sealed class GameFlowTests : GameTest
 
         Assert.True(second!.IsDestroyed);
         Assert.Same(first, GameManager.Instance);
-        Assert.Equal(300, GameManager.DefaultReward);
-        Assert.Equal(3, GameManager.RewardMultiplier);
+        Assert.Equal(300, GameManager.DefaultReward.Value);
+        Assert.Equal(3, GameManager.RewardMultiplier.Value);
         GameRandom.Seed(42); // the whole seconds of real time when the second copy was created
         Assert.Equal(GameRandom.Range(0, 1_000_000), drawn);
     }

@@ -60,7 +60,7 @@ public sealed class WorkshopLevelTests : PlayerTest
     public void The_first_touch_starts_the_level()
     {
         var started = 0;
-        GameManager.OnGameStarted += () => started++;
+        GameManager.OnGameStarted.Add(() => started++);
         Press(640, 360);
         Frame();
         Assert.Equal(1, started);

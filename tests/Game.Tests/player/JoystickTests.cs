@@ -107,9 +107,9 @@ public sealed class JoystickTests : PlayerTest
         rig.Joystick.EnableJoystickInput(true);
         rig.Joystick.EnableJoystickInput(true);
         Assert.True(rig.Joystick.isEnabled);
-        Assert.Single(PlayerInput.OnTouchBegan!.GetInvocationList());
-        Assert.Single(PlayerInput.OnTouchEnded!.GetInvocationList());
-        Assert.Single(PlayerInput.OnTouchMoved!.GetInvocationList());
+        Assert.Equal(1, PlayerInput.OnTouchBegan.Count);
+        Assert.Equal(1, PlayerInput.OnTouchEnded.Count);
+        Assert.Equal(1, PlayerInput.OnTouchMoved.Count);
 
         Press(500, 300);
         Frame();
@@ -117,9 +117,9 @@ public sealed class JoystickTests : PlayerTest
         rig.Joystick.EnableJoystickInput(false);
         Assert.False(rig.Joystick.isEnabled);
         Assert.False(rig.Joystick.IsVisible);
-        Assert.Null(PlayerInput.OnTouchBegan);
-        Assert.Null(PlayerInput.OnTouchEnded);
-        Assert.Null(PlayerInput.OnTouchMoved);
+        Assert.Equal(0, PlayerInput.OnTouchBegan.Count);
+        Assert.Equal(0, PlayerInput.OnTouchEnded.Count);
+        Assert.Equal(0, PlayerInput.OnTouchMoved.Count);
 
         MoveTo(700, 300);
         Frame();
