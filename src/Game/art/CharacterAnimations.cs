@@ -9,6 +9,9 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public static class CharacterAnimations
 {
+    public const string IsMoving = "IsMoving", IsCarrying = "IsCarrying", SpeedX = "SpeedX", SpeedZ = "SpeedZ";
+    public const string MovementSpeed = "MovementSpeed", ChangeState = "ChangeState";
+
     private const float StrideSeconds = 0.62f, ReferenceSpeed = 5, BlendSeconds = 0.12f;
 
     private static readonly int hips, torso, head, armLeft, armRight, legLeft, legRight;
@@ -24,12 +27,12 @@ public static class CharacterAnimations
         legLeft = controller.Part("LegLeft");
         legRight = controller.Part("LegRight");
 
-        var isMoving = controller.AddBool("IsMoving");
-        var isCarrying = controller.AddBool("IsCarrying");
-        controller.AddFloat("SpeedX");
-        controller.AddFloat("SpeedZ");
-        var movementSpeed = controller.AddFloat("MovementSpeed", ReferenceSpeed);
-        controller.AddTrigger("ChangeState");
+        var isMoving = controller.AddBool(IsMoving);
+        var isCarrying = controller.AddBool(IsCarrying);
+        controller.AddFloat(SpeedX);
+        controller.AddFloat(SpeedZ);
+        var movementSpeed = controller.AddFloat(MovementSpeed, ReferenceSpeed);
+        controller.AddTrigger(ChangeState);
 
         var layer = controller.AddLayer();
         var idle = layer.AddState("Idle", 2.4f, loop: true, Idle);

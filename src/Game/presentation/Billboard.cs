@@ -11,7 +11,7 @@ public sealed class Billboard : Behaviour
 
     protected override void BeforeFirstFrame()
     {
-        camera = CameraController.mainCamera?.Transform;
+        camera = CameraController.mainCamera.Value?.Transform;
         t = Transform;
     }
 

@@ -13,14 +13,9 @@ public sealed class CameraController : Behaviour
     public const int highPriority = 100;
     public const int lowPriority = 1;
 
-    public static CameraController? instance;
-    public static Camera? mainCamera;
-
-    static CameraController() => ClassWideState.Register(static () =>
-    {
-        instance = null;
-        mainCamera = null;
-    });
+    public static readonly ClassWide<CameraController?> instance = new();
+    /// <summary>The scene's main camera; the view helpers take its transform from here.</summary>
+    public static readonly ClassWide<Camera?> mainCamera = new();
 
     /// <summary>Level data.</summary>
     public Camera? camera;
@@ -47,8 +42,8 @@ public sealed class CameraController : Behaviour
 
     protected override void AtCreation()
     {
-        instance = this;
-        mainCamera = camera;
+        instance.Value = this;
+        mainCamera.Value = camera;
         SwitchTo(CameraTypes.thirdPerson);
         player = GameManager.Instance.PlayerController?.Transform;
         if (playerDuplicate is null) return;

@@ -20,7 +20,7 @@ public class CameraControllerTests : GameTest
 
         Assert.Equal((100, 100, 1), (first.Priority, second.Priority, victory.Priority));
         Assert.Same(second, controller.CurActiveCamera);
-        Assert.Same(controller, CameraController.instance);
+        Assert.Same(controller, CameraController.instance.Value);
 
         controller.SwitchToVictoryCamera();
         Assert.Equal((1, 1, 100), (first.Priority, second.Priority, victory.Priority));
@@ -61,12 +61,12 @@ public class CameraControllerTests : GameTest
         SceneManager.SetBuildList(new SceneBuilder(WorkshopLevel.Name, WorkshopLevel.Build));
         SceneManager.Load(0);
         Frames(2);
-        var controller = CameraController.instance!;
+        var controller = CameraController.instance.Value!;
         Assert.Equal("PlayerCamera", controller.CurActiveCamera!.Name);
-        Assert.Same(Camera.Main, CameraController.mainCamera);
+        Assert.Same(Camera.Main, CameraController.mainCamera.Value);
 
         controller.SwitchToVictoryCamera();
         RunFor(3);
-        Assert.Equal(WorkshopCameras.VictoryPosition, Camera.Main!.Transform.Position, new ApproxVector(1e-3f));
+        Assert.Equal(new CameraBuilder.Data().VictoryPosition, Camera.Main!.Transform.Position, new ApproxVector(1e-3f));
     }
 }
