@@ -45,6 +45,15 @@ public sealed class GameManager : Behaviour
         CashManager.Instance.LevelCash = 0;
     }
 
+    /// <summary>Shows the win screen after <paramref name="delay"/> seconds; the victory camera goes live at once, so the rig shows the opened door meanwhile.</summary>
+    public void Win(float delay)
+    {
+        CameraController.instance.Value?.SwitchToVictoryCamera();
+        UIManager.instance.Value!.ShowWinScreen(delay);
+    }
+
+    public void Lose(float delay) => UIManager.instance.Value!.ShowLooseScreen(delay);
+
     public void StartGame()
     {
         OnGameStarted.Invoke();

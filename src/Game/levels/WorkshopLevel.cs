@@ -17,6 +17,8 @@ public static class WorkshopLevel
         var hud = HudBuilder.Build(new());
         DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
         OutlineBuilder.Build(new());
+        var scenes = SceneManagementBuilder.Build(new());
+        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Soap }, hud, scenes);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
         var events = LevelEventsBuilder.Build();
 
