@@ -66,6 +66,18 @@ public static class HudScreensArt
 
     public static Sprite Disc() => ArtCache.Get("HudDisc", static () => SpritePaint.Circle("HudDisc", 256, Color.White));
 
+    /// <summary>An item's icon in its colour, with its colour's symbol in the corner for players who cannot tell some colours apart.</summary>
+    public static Sprite ItemIcon(ItemTypes kind, ItemColors color) =>
+        ArtCache.Get("HudItemIcon", (kind, color), static v =>
+        {
+            var s = ItemIconPainter.Paint(v.kind, ItemColorTable.ColorOf(v.color));
+            var symbol = ItemColorTable.SymbolOf(v.color);
+            var corner = new System.Numerics.Vector2(ItemIconPainter.Size - 26, 26);
+            SymbolArt.Paint(s, symbol, corner, 34, Palette.Outline, 4);
+            SymbolArt.Paint(s, symbol, corner, 34, Color.White);
+            return s;
+        });
+
     /// <summary>An item kind's icon, painted in <paramref name="color"/> with a dark rim.</summary>
     public static Sprite KindIcon(ItemTypes kind, Color color) =>
         ArtCache.Get("HudKindIcon", (kind, color), static v => ItemIconPainter.Paint(v.kind, v.color));

@@ -32,7 +32,7 @@ public static class HudScreensBuilder
             joystick = hud.GetComponentInChildren<JoystickConrtoller>()!.CurrentJoystick!.GetComponent<JoystickUI>()!,
         };
         (manager.cashText, manager.levelText) = (CashPanel(root), LevelLabel(root));
-        manager.requestIcon = RequestBubble(root, HudScreensArt.KindIcon(data.FirstRequest, ItemColorTable.ColorOf(data.FirstRequestColor)));
+        manager.requestIcon = RequestBubble(root, HudScreensArt.ItemIcon(data.FirstRequest, data.FirstRequestColor));
         manager.infinityTutor = Hint(root);
         manager.inventoryUI = Inventory(root, data);
         manager.winScreen = WinScreen(root, scenes);
