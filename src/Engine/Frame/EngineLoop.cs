@@ -73,11 +73,13 @@ public static class EngineLoop
     {
         if (Time.PhysicsStepLength <= 0) return;
         physicsDebt += Time.ScaledFrameTime;
+        var steps = 0;
         // The step length is read for every step: a routine that resumes after one step may change it for the next.
         // A hair of tolerance so 0.02 s of frame time makes exactly one step despite rounding.
         for (var step = Time.PhysicsStepLength; step > 0 && physicsDebt >= step - 1e-7; step = Time.PhysicsStepLength)
         {
             physicsDebt -= step;
+            steps++;
             Time.InPhysicsStep = true;
             // Routines waiting for the step resume inside it, so they read the step length as the frame time too.
             try
@@ -91,6 +93,7 @@ public static class EngineLoop
                 Time.InPhysicsStep = false;
             }
         }
+        if (steps > 0) FrameInterpolation.NoteStepsEnded();
         var length = Time.PhysicsStepLength;
         Time.PhysicsStepFraction = (float)Math.Clamp(physicsDebt / length, 0, 1);
     }

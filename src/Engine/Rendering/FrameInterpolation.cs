@@ -6,11 +6,15 @@ namespace SoapWorkshop.Engine;
 /// Smooths an object that moves only in physics steps: it keeps the last two recorded step poses (local
 /// position, rotation, scale) and the host draws the object between them, by how far the frame has come
 /// towards the next step. Drawing lags one step behind the simulation in exchange for motion without stutter.
+/// An object moved outside the steps (a tween, a jump, a new parent) is drawn where it is, and its history
+/// starts again from there.
 /// </summary>
 public sealed class FrameInterpolation : Behaviour
 {
     private Pose previous, newest;
     private Pose stepped;
+    private Pose settled;
+    private bool hasSettled;
     private bool recorded;
     private bool showingBlend;
 
@@ -44,6 +48,17 @@ public sealed class FrameInterpolation : Behaviour
             Vector3.Lerp(previous.Scale, newest.Scale, f));
     }
 
+    /// <summary>After the frame's physics steps: notes where each object was left by them.</summary>
+    internal static void NoteStepsEnded()
+    {
+        for (var i = 0; i < Live.Count; i++)
+        {
+            var f = Live[i];
+            f.settled = Pose.Of(f.Transform);
+            f.hasSettled = true;
+        }
+    }
+
     /// <summary>For the host: puts every live component's object at its blend for this frame, to be drawn.</summary>
     public static void ShowBlended()
     {
@@ -62,6 +77,11 @@ public sealed class FrameInterpolation : Behaviour
         if (!recorded) return;
         var t = Transform;
         stepped = Pose.Of(t);
+        if (hasSettled && stepped != settled)
+        {
+            Teleport();
+            return;
+        }
         var (position, rotation, scale) = BlendAt(fraction);
         t.LocalPosition = position;
         t.LocalRotation = rotation;
@@ -74,11 +94,14 @@ public sealed class FrameInterpolation : Behaviour
         if (!showingBlend) return;
         showingBlend = false;
         stepped.ApplyTo(Transform);
+        // Written back, a rotation may differ from the settled one in its last bit: that is no move of its own.
+        if (hasSettled) settled = Pose.Of(Transform);
     }
 
     protected override void WhenEnabled()
     {
         recorded = false;
+        hasSettled = false;
         Live.Add(this);
     }
 

@@ -57,6 +57,25 @@ public class FrameInterpolationTests : EngineTest
         Assert.Equal(simulated, body.Transform.Position);
     }
 
+    [Fact]
+    public void An_object_moved_outside_the_steps_is_drawn_where_it_is_and_blends_again_from_there()
+    {
+        body.AddComponent<StepMover>();
+        Frames(4);
+        // A tween or a jump moves it in the frame: no blend back towards the old steps.
+        body.Transform.Position = new Vector3(-20, 0, 0);
+        FrameInterpolation.ShowBlended();
+        Assert.Equal(new Vector3(-20, 0, 0), body.Transform.Position);
+        FrameInterpolation.ShowStepped();
+
+        // Then only the steps move it again: drawn between -20 and where the steps took it.
+        Frames(3);
+        var drawnAt = interpolation.BlendAt(Time.PhysicsStepFraction).Position;
+        FrameInterpolation.ShowBlended();
+        Assert.Equal(drawnAt, body.Transform.Position, new ApproxVector(1e-5f));
+        FrameInterpolation.ShowStepped();
+    }
+
     private sealed class StepMover : Behaviour
     {
         protected override void EveryPhysicsStep()
