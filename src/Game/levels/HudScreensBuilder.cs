@@ -24,7 +24,8 @@ public static class HudScreensBuilder
         public float ReviveDisplayTime { get; init; } = 5;
     }
 
-    public static UIManager Build(Data data, Canvas hud, SceneManagement scenes) => Template.Build(() =>
+    /// <summary>Builds the screens; the inventory list follows <paramref name="carried"/> (the player's stack).</summary>
+    public static UIManager Build(Data data, Canvas hud, SceneManagement scenes, Inventory carried) => Template.Build(() =>
     {
         var root = hud.Transform;
         var manager = new UIManager
@@ -35,6 +36,7 @@ public static class HudScreensBuilder
         manager.requestIcon = RequestBubble(root, HudScreensArt.ItemIcon(data.FirstRequest, data.FirstRequestColor));
         manager.infinityTutor = Hint(root);
         manager.inventoryUI = Inventory(root, data);
+        manager.inventoryUI.SceneObject.AddComponent(new InventoryUIFeed { inventory = carried, inventoryUI = manager.inventoryUI });
         manager.winScreen = WinScreen(root, scenes);
         manager.looseScreen = LoseScreen(root, manager, data);
         return hud.SceneObject.AddComponent(manager);

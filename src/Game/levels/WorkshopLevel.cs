@@ -18,7 +18,7 @@ public static class WorkshopLevel
         DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
         OutlineBuilder.Build(new());
         var scenes = SceneManagementBuilder.Build(new());
-        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Soap }, hud, scenes);
+        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Soap }, hud, scenes, player.GetComponent<PlayerInventory>()!);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
         var events = LevelEventsBuilder.Build();
 

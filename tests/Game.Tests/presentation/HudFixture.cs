@@ -10,12 +10,16 @@ public sealed class HudFixture
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
         var canvas = HudBuilder.Build(new());
         Scenes = SceneManagementBuilder.Build(new());
-        Manager = HudScreensBuilder.Build(data ?? new(), canvas, Scenes);
+        Stack = new SceneObject("Stack").AddComponent<Inventory>();
+        Manager = HudScreensBuilder.Build(data ?? new(), canvas, Scenes, Stack);
     }
 
     public UIManager Manager { get; }
 
     public SceneManagement Scenes { get; }
+
+    /// <summary>The stack the inventory list follows.</summary>
+    public Inventory Stack { get; }
 
     public InventoryUI Inventory => Manager.inventoryUI;
 

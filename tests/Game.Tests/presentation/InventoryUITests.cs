@@ -69,3 +69,48 @@ public class InventoryUITests : GameTest
         Assert.Same(inventory.inventoryIconTexts[0], Row(ItemTypes.Perfume));
     }
 }
+
+public class InventoryUIFeedTests : GameTest
+{
+    private readonly HudFixture hud;
+
+    public InventoryUIFeedTests()
+    {
+        hud = new HudFixture();
+        hud.Stack.SetCapacity(4);
+        Frame();
+    }
+
+    private static ItemToCarry Item(ItemTypes kind) => ItemTemplates.Of(kind).Copy().GetComponent<ItemToCarry>()!;
+
+    private (bool Shown, float Y, string Count) Row(ItemTypes kind)
+    {
+        var row = InventoryUI.GetInventoryIconText(kind, hud.Inventory.inventoryIconTexts);
+        return (row.transform.SceneObject.ActiveSelf, row.transform.Transform.LocalPosition.Y, row.text.Text);
+    }
+
+    [Fact]
+    public void The_rows_follow_the_stack_s_counts_also_through_a_silent_clear_and_a_full_stack()
+    {
+        hud.Stack.AddItem(Item(ItemTypes.Flower));
+        hud.Stack.AddItem(Item(ItemTypes.Soap));
+        hud.Stack.AddItem(Item(ItemTypes.Flower));
+        Assert.Equal((true, -100f, "2"), Row(ItemTypes.Flower));
+        Assert.Equal((true, -200f, "1"), Row(ItemTypes.Soap));
+
+        hud.Stack.PopItemOutOfStack();
+        hud.Stack.PopItemOutOfStack();
+        Assert.Equal((true, -100f, "1"), Row(ItemTypes.Flower));
+        Assert.False(Row(ItemTypes.Soap).Shown);
+
+        // Clearing fires nothing; the next change recounts from the stack itself.
+        hud.Stack.Clear();
+        hud.Stack.AddItem(Item(ItemTypes.Water));
+        Assert.False(Row(ItemTypes.Flower).Shown);
+        Assert.Equal((true, -100f, "1"), Row(ItemTypes.Water));
+
+        for (var i = 0; i < 5; i++) hud.Stack.AddItem(Item(ItemTypes.Water));
+        Assert.Equal("4", Row(ItemTypes.Water).Count);
+        Assert.Equal(100, hud.Inventory.background.SizeDelta.Y);
+    }
+}
