@@ -37,6 +37,7 @@ internal sealed class FrameDrawer : IDisposable
         FrameInterpolation.ShowStepped();
         if (screenshot is not null) Save(screenshot);
         Raylib.EndDrawing();
+        textures.EndFrame();
     }
 
     private static void Save(string path)

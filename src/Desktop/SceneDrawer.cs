@@ -69,7 +69,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var mesh = r.Mesh;
             if (mesh is null || r.HiddenByLod) continue;
             var toWorld = r.Transform.LocalToWorld;
-            if (!frustum.Sees(mesh, toWorld, out var distance)) continue;
+            if (!frustum.Sees(mesh, toWorld, out var distance))
+            {
+                meshes.Touch(mesh);
+                continue;
+            }
             var materials = r.SharedMaterials;
             var mirrored = toWorld.GetDeterminant() < 0;
             for (var m = 0; m < materials.Length; m++)
@@ -84,6 +88,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             Draw(batch.Mesh, batch.Material, batch.Mirrored, batch.Models, batch.Count);
         }
         batches.EndFrame();
+        meshes.EndFrame();
 
         if (laterCount > 0)
         {

@@ -16,12 +16,14 @@ public static class GameBoot
 
     /// <summary>
     /// Cash from the ledger, then the save's progress: sales are the completed sell cycles (the running cycle
-    /// is number sales + 1) and the tutorial phase to resume.
+    /// is number sales + 1), the tutorial phase to resume, the unlock pads opened in the current level, the level
+    /// number, and whether a level has been won in this run.
     /// </summary>
     public static string Summary()
     {
         var cash = CashManager.Instance.Cash;
         var data = SaveSystem.Instance.Data;
-        return string.Create(CultureInfo.InvariantCulture, $"cash={cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase}");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"cash={cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase} zones={WorkshopPads.OpenedCount()} level={data.actualLevelNumber} won={(GameManager.WonThisRun.Value ? "true" : "false")}");
     }
 }

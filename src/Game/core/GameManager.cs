@@ -19,6 +19,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The player's movement; it registers itself here at its creation.</summary>
     public PlayerController? PlayerController;
 
+    /// <summary>True once a level has been won in this run, whichever level is current now.</summary>
+    public static readonly ClassWide<bool> WonThisRun = new();
+
     public static readonly ClassWide<int> RewardMultiplier = new();
     public static readonly ClassWide<int> DefaultReward = new();
 
@@ -51,6 +54,8 @@ public sealed class GameManager : Behaviour
     /// <summary>Shows the win screen after <paramref name="delay"/> seconds; the victory camera goes live at once, so the rig shows the opened door meanwhile.</summary>
     public void Win(float delay)
     {
+        WonThisRun.Value = true;
+        Log.Info($"Level {SaveSystem.Instance.Data.actualLevelNumber} won");
         CameraController.instance.Value?.SwitchToVictoryCamera();
         UIManager.instance.Value!.ShowWinScreen(delay);
     }

@@ -11,16 +11,25 @@ public static class PerfumeWorkshopLevel
     public static void Build(Scene scene)
     {
         SunBuilder.Build(new());
-        HallBuilder.Build(HallLook.Perfume);
+        var hall = HallBuilder.Build(HallLook.Perfume);
         var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
         CameraBuilder.Build(new(), player.Transform);
         var hud = HudBuilder.Build(new());
         DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
         OutlineBuilder.Build(new());
-        var scenes = SceneManagementBuilder.Build(new());
-        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Perfume }, hud, scenes, player.GetComponent<PlayerInventory>()!);
+        var flow = SceneManagementBuilder.Build(new());
+        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Perfume }, hud, flow, player.GetComponent<PlayerInventory>()!);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var perfumePickUp = ItemSourceBuilder.Build(StationRecipes.PerfumeTray, PerfumeTray, "perfumePickUp");
+        var boilingFlask = MachineBuilder.Build(StationRecipes.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
+        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
+        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        WorkshopFloorBuilder.Build(scene);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }

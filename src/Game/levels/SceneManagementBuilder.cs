@@ -2,20 +2,20 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The level switches the screens' buttons bind to, set as the plan has them.</summary>
+/// <summary>The level's switches between levels, for its buttons and its win.</summary>
 public static class SceneManagementBuilder
 {
     public sealed record Data
     {
         public bool ReturnToMainMenuAfterLevelFinished { get; init; } = true;
-        public int CycleFromSceneIndex { get; init; } = 1;
+        public int CycleFromSceneIndex { get; init; } = BuildList.Workshop;
     }
 
     public static SceneManagement Build(Data data) => Template.Build(() =>
     {
-        var scenes = new SceneObject("SceneManagement").AddComponent<SceneManagement>();
-        scenes.returnToMainMenuAfterLevelFinished = data.ReturnToMainMenuAfterLevelFinished;
-        scenes.cycleFromSceneIndex = data.CycleFromSceneIndex;
-        return scenes;
+        var flow = new SceneObject("SceneManagement").AddComponent<SceneManagement>();
+        flow.returnToMainMenuAfterLevelFinished = data.ReturnToMainMenuAfterLevelFinished;
+        flow.cycleFromSceneIndex = data.CycleFromSceneIndex;
+        return flow;
     });
 }

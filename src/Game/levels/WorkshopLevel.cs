@@ -11,16 +11,30 @@ public static class WorkshopLevel
     public static void Build(Scene scene)
     {
         SunBuilder.Build(new());
-        HallBuilder.Build(HallLook.Soap);
+        var hall = HallBuilder.Build(HallLook.Soap);
         var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
         CameraBuilder.Build(new(), player.Transform);
         var hud = HudBuilder.Build(new());
         DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
         OutlineBuilder.Build(new());
-        var scenes = SceneManagementBuilder.Build(new());
-        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Soap }, hud, scenes, player.GetComponent<PlayerInventory>()!);
+        var flow = SceneManagementBuilder.Build(new());
+        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Soap }, hud, flow, player.GetComponent<PlayerInventory>()!);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var secondGrindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.SecondGrindedFlowerTray, GrindedFlowerTray2, "secondGrindedFlowerPickUp");
+        var waterPickUp = ItemSourceBuilder.Build(StationRecipes.WaterStand, WaterStand, "waterPickUp");
+        var liquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.LiquidSoapTray, LiquidSoapTray1, "liquidSoapPickUp");
+        var blender = BlenderBuilder.Build(StationRecipes.Blender, Blender, liquidSoapPickUp, "blender");
+        var secondLiquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.SecondLiquidSoapTray, LiquidSoapTray2, "secondLiquidSoapPickUp");
+        var soapPickUp = ItemSourceBuilder.Build(StationRecipes.SoapTray, SoapTray, "soapPickUp");
+        var soapMold = MachineBuilder.Build(StationRecipes.SoapMold, SoapMold, soapPickUp, "soapMold");
+        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
+        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        WorkshopFloorBuilder.Build(scene);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }
