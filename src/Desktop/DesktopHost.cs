@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 
@@ -39,6 +40,7 @@ public static class DesktopHost
     {
         var clock = new WallClock();
         EngineLoop.Reset(clock, options.DataDir);
+        PlatformInstall.UseDesktop();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         TouchInput.Source = new WindowTouchSource();
         SyncScreen();

@@ -4,6 +4,7 @@ using SoapWorkshop.Engine;
 using Camera = SoapWorkshop.Engine.Camera;
 using Material = SoapWorkshop.Engine.Material;
 using RlMaterial = Raylib_cs.Material;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Game;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop;
 
@@ -13,6 +14,7 @@ public static class HeadlessHost
     {
         var clock = new SimulatedClock();
         EngineLoop.Reset(clock, options.DataDir);
+        PlatformInstall.UseDesktop();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         GameBoot.Start();
         if (options.Autoplay) TouchInput.Source = new WalkSquareTouches();

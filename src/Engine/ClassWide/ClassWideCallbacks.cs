@@ -6,27 +6,36 @@ namespace SoapWorkshop.Engine;
 /// behaviour is destroyed. Callbacks run in the order added, each in its own guard, over the entries present when
 /// the firing began.
 /// </summary>
-public sealed class ClassWideCallbacks : IClassWide
+public sealed class ClassWideCallbacks : IClassWide, IClassWideList
 {
-    private readonly Listeners<Action> callbacks = new(classWide: true);
+    private Action[] callbacks = [];
 
-    public int Count => callbacks.Current.Length;
+    public ClassWideCallbacks() => ClassWideState.Track(this);
 
-    public bool IsReset => Count == 0;
+    public int Count => callbacks.Length;
 
-    public void Add(Action callback) => callbacks.Add(callback);
+    public bool IsReset => callbacks.Length == 0;
 
-    public void Remove(Action callback) => callbacks.RemoveLast(callback);
+    public void Add(Action callback)
+    {
+        callbacks = ListenerList.With(callbacks, callback);
+        ListenerList.NoteOwner(callback);
+    }
+
+    public void Remove(Action callback) => callbacks = ListenerList.WithoutLast(callbacks, callback);
 
     public void Invoke()
     {
-        var current = callbacks.Current;
+        var current = callbacks;
         for (var i = 0; i < current.Length; i++)
         {
-            var callback = current[i];
-            if (callbacks.Skips(callback)) continue;
-            try { callback(); }
-            catch (Exception e) { ListenerList.Report(callback, e); }
+            if (ListenerList.IsGone(current[i])) continue;
+            try { current[i](); }
+            catch (Exception e) { ListenerList.Report(current[i], e); }
         }
     }
+
+    void IClassWideList.Clear() => callbacks = [];
+
+    void IClassWideList.Drop(Behaviour owner) => callbacks = ListenerList.WithoutTarget(callbacks, owner);
 }

@@ -1,3 +1,5 @@
+using SoapWorkshop.Engine.Hosting;
+
 namespace SoapWorkshop.Engine;
 
 /// <summary>Frame time, time scale, physics step and real time, as the frame loop sets them.</summary>

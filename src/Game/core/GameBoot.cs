@@ -6,10 +6,9 @@ namespace SoapWorkshop.Game;
 /// <summary>What a host calls to start the game, and the one-line summary it prints at the end of a run.</summary>
 public static class GameBoot
 {
-    /// <summary>Installs the desktop platform services, sets the build list and opens the loader at the end of this frame.</summary>
+    /// <summary>Sets the build list and opens the loader at the end of this frame; the host has installed the platform services.</summary>
     public static void Start()
     {
-        PlatformServices.UseDesktop();
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);
     }

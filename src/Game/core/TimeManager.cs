@@ -20,11 +20,8 @@ public sealed class TimeManager : Behaviour
 
     public bool IsInSlowMotion => slowMoCoroutine is { IsRunning: true };
 
-    protected override void AtCreation()
-    {
-        // The defaults are recorded before the registration, as the only copy that keeps them.
-        SingleInstance.Claim(this, instance, static t => t.RecordDefaults());
-    }
+    // Only the copy that stays records the defaults, and it does so before it registers.
+    protected override void AtCreation() => SingleInstance.Claim(this, instance, static t => t.RecordDefaults());
 
     private void RecordDefaults()
     {

@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
 /// The audio sources' requests, in the order made, for the host to play; it drains them each frame. Without a

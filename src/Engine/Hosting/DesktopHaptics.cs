@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>A desktop has nothing to vibrate: the requests are counted, and the last one is kept.</summary>
 public sealed class DesktopHaptics : IHaptics

@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>What the host draws each frame: every live renderer, camera, light and canvas, registered as it goes live.</summary>
 public static class RenderLists

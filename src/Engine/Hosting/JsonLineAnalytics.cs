@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
 /// Both analytics services on the desktop: each call appends one JSON line to a file in the data folder.

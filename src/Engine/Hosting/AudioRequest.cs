@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
 /// Something an audio source asks the host to do. <see cref="Volume"/> is the volume at the request; the

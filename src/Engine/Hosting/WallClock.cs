@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 public sealed class WallClock : IClock
 {

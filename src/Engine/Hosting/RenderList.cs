@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
 /// The live members of one kind of drawable, kept as they go live and stop being live, so the host reads

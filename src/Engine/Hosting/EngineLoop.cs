@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
 /// Runs one frame at a time in a fixed order: physics steps due, touch input, before-first-frame calls,

@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>A clock that moves only when told; by default each frame advances it by a fixed step.</summary>
 public sealed class SimulatedClock(double frameStep = 1.0 / 60.0) : IClock

@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>Both analytics services in one, keeping every call as a line ("A start 1", "B completed") in order.</summary>
 public sealed class RecordingAnalytics : IProgressionAnalytics, ILevelAnalytics

@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>Keeps every request, so tests can read what was asked for.</summary>
 public sealed class RecordingHaptics : IHaptics
