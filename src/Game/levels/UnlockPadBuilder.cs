@@ -50,12 +50,10 @@ public static class UnlockPadBuilder
         return point;
     });
 
-    // A small world-space panel over the pad, turned as the camera looks, so it reads flat on the screen.
+    // A small world-space panel over the pad that faces the camera, so it reads flat on the screen.
     private static (Transform Tag, UiText Text) PriceTag(Transform parent, string title)
     {
-        var panel = new SceneObject("PriceTag", parent);
-        panel.Transform.LocalPosition = TagAt;
-        panel.Transform.Rotation = Rotations.LookRotation(-WorkshopLayout.CameraOffset, Vector3.UnitY);
+        var panel = BillboardBuilder.Build("PriceTag", parent, TagAt).SceneObject;
         panel.Transform.LocalScale = new Vector3(0.01f);
         panel.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace }).Rect.SizeDelta = new Vector2(180, 110);
 
@@ -63,7 +61,7 @@ public static class UnlockPadBuilder
         back.Rect.Stretch();
         Line(panel.Transform, "Title", title, 30, new Vector2(0, 28), PadArt.Title);
         var price = Line(panel.Transform, "Price", "", 56, new Vector2(0, -14), PadArt.Price);
-        return (panel.Transform, price);
+        return (panel.Transform.Parent!, price);
     }
 
     private static UiText Line(Transform parent, string name, string text, float size, Vector2 position, Color color)
