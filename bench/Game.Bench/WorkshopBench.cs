@@ -17,6 +17,7 @@ internal static class WorkshopBench
         var folder = Path.Combine(Path.GetTempPath(), "soap-bench-" + Environment.ProcessId);
         var clock = new SimulatedClock();
         EngineLoop.Reset(clock, folder);
+        PlatformInstall.UseDesktop();
         GameBoot.Start();
         TouchInput.Source = new WalkSquareTouches();
         // The loader, the level opening and the game's own 120 fps target, then a steady walk.

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 
@@ -35,7 +36,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
     public void Update()
     {
         requests.Clear();
-        Engine.AudioOutput.Drain(requests);
+        AudioOutput.Drain(requests);
         if (!Ready) return;
         foreach (var r in requests)
         {

@@ -30,6 +30,7 @@ internal sealed class FrameDrawer : IDisposable
         ui.DrawScreen(height);
         if (screenshot is not null) Save(screenshot);
         Raylib.EndDrawing();
+        textures.EndFrame();
     }
 
     private static void Save(string path)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 

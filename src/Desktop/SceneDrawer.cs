@@ -4,6 +4,7 @@ using SoapWorkshop.Engine;
 using Camera = SoapWorkshop.Engine.Camera;
 using Material = SoapWorkshop.Engine.Material;
 using RlMaterial = Raylib_cs.Material;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 
@@ -69,7 +70,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var mesh = r.Mesh;
             if (mesh is null) continue;
             var toWorld = r.Transform.LocalToWorld;
-            if (!frustum.Sees(mesh, toWorld, out var distance)) continue;
+            if (!frustum.Sees(mesh, toWorld, out var distance))
+            {
+                meshes.Touch(mesh);
+                continue;
+            }
             var materials = r.SharedMaterials;
             var mirrored = toWorld.GetDeterminant() < 0;
             for (var m = 0; m < materials.Length; m++)
@@ -84,6 +89,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             Draw(batch.Mesh, batch.Material, batch.Mirrored, batch.Models, batch.Count);
         }
         batches.EndFrame();
+        meshes.EndFrame();
 
         if (laterCount > 0)
         {

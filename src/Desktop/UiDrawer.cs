@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 using RlColor = Raylib_cs.Color;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 

@@ -27,6 +27,7 @@ public class WindowTests
 
         Assert.Equal(12, run.Frames);
         Assert.Equal(Width, Screen.Width);
+        Assert.IsType<DesktopHaptics>(PlatformServices.Haptics); // the host, not the game, installs the platform
         Assert.True(File.Exists(shot), "the screenshot was not written");
         var image = Raylib.LoadImage(shot);
         try

@@ -1,32 +1,41 @@
 namespace SoapWorkshop.Engine;
 
 /// <summary>
-/// A class-wide callback list: written <c>List += Callback</c> and <c>List -= Callback</c>, where removing takes
-/// off the last registration only, as a plain delegate does. It outlives scenes and is emptied by an engine reset;
-/// callbacks of a behaviour go when the behaviour is destroyed. Callbacks run in the order added, each in its own
-/// guard, over the entries present when the firing began.
+/// A class-wide callback list: <see cref="Remove"/> takes off the last registration of a callback only, as a plain
+/// delegate does. It outlives scenes and is emptied by an engine reset; callbacks of a behaviour go when the
+/// behaviour is destroyed. Callbacks run in the order added, each in its own guard, over the entries present when
+/// the firing began.
 /// </summary>
-public sealed class ClassWideCallbacks : IClassWide
+public sealed class ClassWideCallbacks : IClassWide, IClassWideList
 {
-    private readonly Listeners<Action> callbacks = new(classWide: true);
+    private Action[] callbacks = [];
 
-    public int Count => callbacks.Current.Length;
+    public ClassWideCallbacks() => ClassWideState.Track(this);
 
-    public bool IsReset => Count == 0;
+    public int Count => callbacks.Length;
 
-    public void operator +=(Action callback) => callbacks.Add(callback);
+    public bool IsReset => callbacks.Length == 0;
 
-    public void operator -=(Action callback) => callbacks.RemoveLast(callback);
+    public void Add(Action callback)
+    {
+        callbacks = ListenerList.With(callbacks, callback);
+        ListenerList.NoteOwner(callback);
+    }
+
+    public void Remove(Action callback) => callbacks = ListenerList.WithoutLast(callbacks, callback);
 
     public void Invoke()
     {
-        var current = callbacks.Current;
+        var current = callbacks;
         for (var i = 0; i < current.Length; i++)
         {
-            var callback = current[i];
-            if (callbacks.Skips(callback)) continue;
-            try { callback(); }
-            catch (Exception e) { ListenerList.Report(callback, e); }
+            if (ListenerList.IsGone(current[i])) continue;
+            try { current[i](); }
+            catch (Exception e) { ListenerList.Report(current[i], e); }
         }
     }
+
+    void IClassWideList.Clear() => callbacks = [];
+
+    void IClassWideList.Drop(Behaviour owner) => callbacks = ListenerList.WithoutTarget(callbacks, owner);
 }

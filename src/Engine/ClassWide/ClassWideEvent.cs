@@ -5,29 +5,38 @@ namespace SoapWorkshop.Engine;
 /// Handlers of a behaviour go when the behaviour is destroyed. Listeners run in the order added, each in its
 /// own guard, over the entries present when the firing began; removing a listener removes every registration.
 /// </summary>
-public sealed class ClassWideEvent : IClassWide
+public sealed class ClassWideEvent : IClassWide, IClassWideList
 {
-    private readonly Listeners<Action> listeners = new(classWide: true);
+    private Action[] listeners = [];
 
-    public int ListenerCount => listeners.Current.Length;
+    public ClassWideEvent() => ClassWideState.Track(this);
 
-    public bool IsReset => ListenerCount == 0;
+    public int ListenerCount => listeners.Length;
 
-    public void AddListener(Action listener) => listeners.Add(listener);
+    public bool IsReset => listeners.Length == 0;
 
-    public void RemoveListener(Action listener) => listeners.RemoveEvery(listener);
+    public void AddListener(Action listener)
+    {
+        listeners = ListenerList.With(listeners, listener);
+        ListenerList.NoteOwner(listener);
+    }
 
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveListener(Action listener) => listeners = ListenerList.WithoutEvery(listeners, listener);
+
+    public void RemoveAllListeners() => listeners = [];
 
     public void Invoke()
     {
-        var current = listeners.Current;
+        var current = listeners;
         for (var i = 0; i < current.Length; i++)
         {
-            var listener = current[i];
-            if (listeners.Skips(listener)) continue;
-            try { listener(); }
-            catch (Exception e) { ListenerList.Report(listener, e); }
+            if (ListenerList.IsGone(current[i])) continue;
+            try { current[i](); }
+            catch (Exception e) { ListenerList.Report(current[i], e); }
         }
     }
+
+    void IClassWideList.Clear() => listeners = [];
+
+    void IClassWideList.Drop(Behaviour owner) => listeners = ListenerList.WithoutTarget(listeners, owner);
 }

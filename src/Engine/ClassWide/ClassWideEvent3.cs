@@ -5,29 +5,38 @@ namespace SoapWorkshop.Engine;
 /// Handlers of a behaviour go when the behaviour is destroyed. Listeners run in the order added, each in its
 /// own guard, over the entries present when the firing began; removing a listener removes every registration.
 /// </summary>
-public sealed class ClassWideEvent<T1, T2, T3> : IClassWide
+public sealed class ClassWideEvent<T1, T2, T3> : IClassWide, IClassWideList
 {
-    private readonly Listeners<Action<T1, T2, T3>> listeners = new(classWide: true);
+    private Action<T1, T2, T3>[] listeners = [];
 
-    public int ListenerCount => listeners.Current.Length;
+    public ClassWideEvent() => ClassWideState.Track(this);
 
-    public bool IsReset => ListenerCount == 0;
+    public int ListenerCount => listeners.Length;
 
-    public void AddListener(Action<T1, T2, T3> listener) => listeners.Add(listener);
+    public bool IsReset => listeners.Length == 0;
 
-    public void RemoveListener(Action<T1, T2, T3> listener) => listeners.RemoveEvery(listener);
+    public void AddListener(Action<T1, T2, T3> listener)
+    {
+        listeners = ListenerList.With(listeners, listener);
+        ListenerList.NoteOwner(listener);
+    }
 
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveListener(Action<T1, T2, T3> listener) => listeners = ListenerList.WithoutEvery(listeners, listener);
+
+    public void RemoveAllListeners() => listeners = [];
 
     public void Invoke(T1 arg1, T2 arg2, T3 arg3)
     {
-        var current = listeners.Current;
+        var current = listeners;
         for (var i = 0; i < current.Length; i++)
         {
-            var listener = current[i];
-            if (listeners.Skips(listener)) continue;
-            try { listener(arg1, arg2, arg3); }
-            catch (Exception e) { ListenerList.Report(listener, e); }
+            if (ListenerList.IsGone(current[i])) continue;
+            try { current[i](arg1, arg2, arg3); }
+            catch (Exception e) { ListenerList.Report(current[i], e); }
         }
     }
+
+    void IClassWideList.Clear() => listeners = [];
+
+    void IClassWideList.Drop(Behaviour owner) => listeners = ListenerList.WithoutTarget(listeners, owner);
 }

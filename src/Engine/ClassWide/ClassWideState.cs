@@ -7,11 +7,11 @@ namespace SoapWorkshop.Engine;
 public static class ClassWideState
 {
     private static readonly List<Action> resets = [];
-    private static readonly List<ListenerList> lists = [];
+    private static readonly List<IClassWideList> lists = [];
 
     public static void Register(Action reset) => resets.Add(reset);
 
-    internal static void Track(ListenerList list)
+    internal static void Track(IClassWideList list)
     {
         lists.Add(list);
         resets.Add(list.Clear);

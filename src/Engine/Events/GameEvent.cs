@@ -2,29 +2,27 @@ namespace SoapWorkshop.Engine;
 
 /// <summary>
 /// Listeners called in the order added, each in its own guard, over the entries present when the firing began.
-/// Removing a listener removes every registration of it. Firing allocates nothing.
+/// Removing a listener removes every registration of it. Firing allocates nothing: changes replace the array.
 /// </summary>
 public sealed class GameEvent
 {
-    private readonly Listeners<Action> listeners = new(classWide: false);
+    private Action[] listeners = [];
 
-    public int ListenerCount => listeners.Current.Length;
+    public int ListenerCount => listeners.Length;
 
-    public void AddListener(Action listener) => listeners.Add(listener);
+    public void AddListener(Action listener) => listeners = ListenerList.With(listeners, listener);
 
-    public void RemoveListener(Action listener) => listeners.RemoveEvery(listener);
+    public void RemoveListener(Action listener) => listeners = ListenerList.WithoutEvery(listeners, listener);
 
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveAllListeners() => listeners = [];
 
     public void Invoke()
     {
-        var current = listeners.Current;
+        var current = listeners;
         for (var i = 0; i < current.Length; i++)
         {
-            var listener = current[i];
-            if (listeners.Skips(listener)) continue;
-            try { listener(); }
-            catch (Exception e) { ListenerList.Report(listener, e); }
+            try { current[i](); }
+            catch (Exception e) { ListenerList.Report(current[i], e); }
         }
     }
 }

@@ -2,29 +2,27 @@ namespace SoapWorkshop.Engine;
 
 /// <summary>
 /// Listeners called in the order added, each in its own guard, over the entries present when the firing began.
-/// Removing a listener removes every registration of it. Firing allocates nothing.
+/// Removing a listener removes every registration of it. Firing allocates nothing: changes replace the array.
 /// </summary>
 public sealed class GameEvent<T>
 {
-    private readonly Listeners<Action<T>> listeners = new(classWide: false);
+    private Action<T>[] listeners = [];
 
-    public int ListenerCount => listeners.Current.Length;
+    public int ListenerCount => listeners.Length;
 
-    public void AddListener(Action<T> listener) => listeners.Add(listener);
+    public void AddListener(Action<T> listener) => listeners = ListenerList.With(listeners, listener);
 
-    public void RemoveListener(Action<T> listener) => listeners.RemoveEvery(listener);
+    public void RemoveListener(Action<T> listener) => listeners = ListenerList.WithoutEvery(listeners, listener);
 
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveAllListeners() => listeners = [];
 
     public void Invoke(T arg)
     {
-        var current = listeners.Current;
+        var current = listeners;
         for (var i = 0; i < current.Length; i++)
         {
-            var listener = current[i];
-            if (listeners.Skips(listener)) continue;
-            try { listener(arg); }
-            catch (Exception e) { ListenerList.Report(listener, e); }
+            try { current[i](arg); }
+            catch (Exception e) { ListenerList.Report(current[i], e); }
         }
     }
 }

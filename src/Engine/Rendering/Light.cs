@@ -1,3 +1,5 @@
+using SoapWorkshop.Engine.Hosting;
+
 namespace SoapWorkshop.Engine;
 
 /// <summary>The directional light: it shines along its object's forward axis. The host uses the first live one.</summary>

@@ -1,3 +1,5 @@
+using SoapWorkshop.Engine.Hosting;
+
 namespace SoapWorkshop.Engine;
 
 /// <summary>

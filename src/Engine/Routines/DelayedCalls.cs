@@ -5,8 +5,8 @@ using System.Reflection;
 namespace SoapWorkshop.Engine;
 
 /// <summary>
-/// Calls of a behaviour's method by name, or of a callback with state, after some game time. They follow the time scale, are dropped when
-/// their object is destroyed or when cancelled, and still fire while the object is inactive.
+/// Calls of a behaviour's method by name, or of a callback with state, after some game time. They follow the time
+/// scale, are dropped when their object is destroyed or when cancelled, and still fire while the object is inactive.
 /// </summary>
 internal static class DelayedCalls
 {

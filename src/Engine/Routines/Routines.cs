@@ -56,7 +56,7 @@ internal static class Routines
 
     private static bool IsDue(Routine r, bool physics)
     {
-        var wait = r.Current;
+        ref readonly var wait = ref r.Current;
         if (physics) return wait.Kind == WaitKind.PhysicsStep;
         return wait.Kind switch
         {
@@ -64,16 +64,22 @@ internal static class Routines
             // Timed waits resume in a later frame at the earliest, even when they are 0 s long.
             WaitKind.GameSeconds => r.YieldedFrame < Time.FrameCount && Time.GameTime >= r.ResumeAt,
             WaitKind.RealSeconds => r.YieldedFrame < Time.FrameCount && Time.RealTimeSinceStartup >= r.ResumeAt,
-            WaitKind.Until => r.YieldedFrame < Time.FrameCount && Test(r),
-            WaitKind.Routine => wait.Other is null || !wait.Other.IsRunning,
-            WaitKind.Tween => r.YieldedFrame < Time.FrameCount && !wait.Tween.IsAlive,
-            _ => false,
+            WaitKind.PhysicsStep => false,
+            _ => IsOtherDue(r),
         };
     }
 
+    // Waits on a condition, a routine or a tween, apart so the common waits above stay a short test.
+    private static bool IsOtherDue(Routine r) => r.Current.Kind switch
+    {
+        WaitKind.Until => r.YieldedFrame < Time.FrameCount && Test(r),
+        WaitKind.Routine => r.Current.Subject is not Routine { IsRunning: true },
+        _ => r.YieldedFrame < Time.FrameCount && r.Current.TweenEnded,
+    };
+
     private static bool Test(Routine r)
     {
-        try { return r.Current.Condition?.Invoke() ?? true; }
+        try { return (r.Current.Subject as Func<bool>)?.Invoke() ?? true; }
         catch (Exception e)
         {
             Lifecycle.Report(r.Owner, "routine condition", e);

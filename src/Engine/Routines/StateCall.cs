@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SoapWorkshop.Engine;
 
 /// <summary>
@@ -9,13 +11,11 @@ internal readonly struct StateCall
 {
     private readonly Delegate? call;
     private readonly object? state;
-    private readonly StateAccess? access;
 
-    private StateCall(Delegate call, object? state, StateAccess? access)
+    private StateCall(Delegate? call, object? state)
     {
         this.call = call;
         this.state = state;
-        this.access = access;
     }
 
     public bool IsSet => call is not null;
@@ -23,16 +23,20 @@ internal readonly struct StateCall
     /// <summary>What the callback works on, for error messages.</summary>
     public object? Target => state ?? call?.Target;
 
-    public static StateCall Of(Action callback) => new(Checked(callback), null, null);
+    /// <summary>A plain callback; null for none.</summary>
+    public static StateCall Of(Action? callback) => new(callback, null);
 
-    public static StateCall Of<T>(T state, Action<T> callback) where T : class =>
-        new(Checked(callback), state, StateAccess<T>.Shared);
+    public static StateCall Of<T>(T state, Action<T> callback) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(callback);
+        return new(callback, state);
+    }
 
     public void Invoke()
     {
-        if (access is not null) access.Call(call!, state!);
-        else ((Action?)call)?.Invoke();
+        if (state is null) ((Action?)call)?.Invoke();
+        // The state is a reference, so an Action<T> is called exactly as an Action<object> would be.
+        else Unsafe.As<Action<object>>(call!)(state);
     }
-
-    private static Delegate Checked(Delegate callback) => callback ?? throw new ArgumentNullException(nameof(callback));
 }

@@ -5,17 +5,16 @@ public readonly struct Wait
 {
     internal readonly WaitKind Kind;
     internal readonly float Amount;
-    internal readonly Func<bool>? Condition;
-    internal readonly Routine? Other;
-    internal readonly Tween Tween;
+    // The condition, routine or tween waited on; one field keeps the struct as small as the copies need.
+    internal readonly object? Subject;
+    internal readonly int Generation;
 
-    private Wait(WaitKind kind, float amount = 0, Func<bool>? condition = null, Routine? other = null, Tween tween = default)
+    private Wait(WaitKind kind, float amount = 0, object? subject = null, int generation = 0)
     {
         Kind = kind;
         Amount = amount;
-        Condition = condition;
-        Other = other;
-        Tween = tween;
+        Subject = subject;
+        Generation = generation;
     }
 
     /// <summary>Resume in the next frame.</summary>
@@ -31,11 +30,14 @@ public readonly struct Wait
     public static Wait PhysicsStep => new(WaitKind.PhysicsStep);
 
     /// <summary>Resume in the first frame in which the condition holds; it is tested once a frame.</summary>
-    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, condition: condition);
+    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, subject: condition);
 
     /// <summary>Resume once the other routine has finished or was stopped.</summary>
-    public static Wait For(Routine other) => new(WaitKind.Routine, other: other);
+    public static Wait For(Routine other) => new(WaitKind.Routine, subject: other);
 
     /// <summary>Resume in the first frame after the tween (or sequence) has completed or was killed.</summary>
-    public static Wait For(Tween tween) => new(WaitKind.Tween, tween: tween);
+    public static Wait For(Tween tween) =>
+        tween.Live is { } node ? new(WaitKind.Tween, subject: node, generation: node.Generation) : NextFrame;
+
+    internal bool TweenEnded => ((TweenNode)Subject!).Generation != Generation;
 }

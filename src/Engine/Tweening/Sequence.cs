@@ -139,6 +139,7 @@ public readonly struct Sequence
 
     private static void PlaceCallback(TweenNode sequence, StateCall callback, double at)
     {
+        if (!callback.IsSet) throw new ArgumentNullException(nameof(callback));
         Insert(sequence, new SequenceEntry { At = at, Callback = callback });
         sequence.Length = Math.Max(sequence.Length, at);
     }

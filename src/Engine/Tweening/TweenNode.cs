@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SoapWorkshop.Engine;
 
@@ -24,16 +25,15 @@ internal sealed class TweenNode
     public float StartValue;
     public float EndValue;
     public int Axis;
-    // A value tween's getter and setter: plain ones, or ones taking ValueState through Access.
+    // A value tween's getter and setter: plain ones, or, with ValueState set, ones that take it.
     public Delegate? Getter;
     public Delegate? Setter;
     public object? ValueState;
-    public StateAccess? Access;
     public float Duration;
     public float Delay;
     public float Vibrato;
     public float Elasticity;
-    public Ease Ease;
+    public Ease Ease = Easing.Default;
     public EaseCurve? Curve;
     public bool RealTime;
     public StateCall OnStart;
@@ -124,7 +124,6 @@ internal sealed class TweenNode
         Getter = null;
         Setter = null;
         ValueState = null;
-        Access = null;
         Curve = null;
         OnStart = default;
         OnComplete = default;
@@ -155,7 +154,7 @@ internal sealed class TweenNode
             case TweenKind.Scale: StartVector = t!.LocalScale; break;
             case TweenKind.PunchPosition: StartVector = t!.LocalPosition; break;
             case TweenKind.PunchRotation: StartRotation = t!.LocalRotation; break;
-            case TweenKind.Value: StartValue = Access is null ? ((Func<float>)Getter!)() : Access.Get(Getter!, ValueState!); break;
+            case TweenKind.Value: StartValue = GetValue(); break;
         }
         Tweens.Invoke(this, OnStart);
     }
@@ -206,10 +205,13 @@ internal sealed class TweenNode
         Tweens.Invoke(this, OnComplete);
     }
 
+    // The state is a reference, so a Func<T, float> is called exactly as a Func<object, float> would be.
+    private float GetValue() => ValueState is null ? ((Func<float>)Getter!)() : Unsafe.As<Func<object, float>>(Getter!)(ValueState);
+
     private void SetValue(float value)
     {
-        if (Access is null) ((Action<float>)Setter!)(value);
-        else Access.Set(Setter!, ValueState!, value);
+        if (ValueState is null) ((Action<float>)Setter!)(value);
+        else Unsafe.As<Action<object, float>>(Setter!)(ValueState, value);
     }
 
     /// <summary>The name of what the tween works on, for error messages.</summary>

@@ -72,7 +72,6 @@ public readonly partial struct Tween
         node.Getter = getter;
         node.Setter = setter;
         node.ValueState = state;
-        node.Access = StateAccess<T>.Shared;
         node.EndValue = end;
         return new Tween(node);
     }

@@ -9,13 +9,11 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class AnalyticsManager : Behaviour
 {
-    private static AnalyticsManager? instance;
+    private static readonly ClassWide<AnalyticsManager?> instance = new();
 
     private int currentSellCycle = 1;
 
-    static AnalyticsManager() => ClassWideState.Register(static () => instance = null);
-
-    public static AnalyticsManager Instance => SingleInstance.Get(ref instance);
+    public static AnalyticsManager Instance => SingleInstance.Get(instance);
 
     public enum ResultParam
     {
@@ -24,7 +22,7 @@ public sealed class AnalyticsManager : Behaviour
         lose = 2,
     }
 
-    protected override void AtCreation() => SingleInstance.Claim(this, ref instance);
+    protected override void AtCreation() => SingleInstance.Claim(this, instance);
 
     protected override void BeforeFirstFrame()
     {

@@ -5,21 +5,15 @@ namespace SoapWorkshop.Game;
 /// <summary>The cash ledger: the balance, kept in step with the save record, announced after every change.</summary>
 public sealed class CashManager : Behaviour
 {
-    private static CashManager? instance;
+    private static readonly ClassWide<CashManager?> instance = new();
 
     /// <summary>Fired with the new balance after every change, and once before the ledger's first frame.</summary>
-    public static Action<int>? OnCashUpdated;
+    public static readonly ClassWideCallbacks<int> OnCashUpdated = new();
 
     private int cash;
     private SaveSystem? saveSystem;
 
-    static CashManager() => ClassWideState.Register(static () =>
-    {
-        instance = null;
-        OnCashUpdated = null;
-    });
-
-    public static CashManager Instance => SingleInstance.Get(ref instance);
+    public static CashManager Instance => SingleInstance.Get(instance);
 
     public int Cash => cash;
 
@@ -28,12 +22,12 @@ public sealed class CashManager : Behaviour
 
     protected override void AtCreation()
     {
-        if (!SingleInstance.Claim(this, ref instance)) return;
+        if (!SingleInstance.Claim(this, instance)) return;
         saveSystem = SaveSystem.Instance;
         cash = saveSystem.Data.cash;
     }
 
-    protected override void BeforeFirstFrame() => OnCashUpdated?.Invoke(cash);
+    protected override void BeforeFirstFrame() => OnCashUpdated.Invoke(cash);
 
     public void AddCash(int amount) => SetCash(cash + amount);
 
@@ -46,6 +40,6 @@ public sealed class CashManager : Behaviour
     {
         cash = value;
         (saveSystem ?? SaveSystem.Instance).Data.cash = cash;
-        OnCashUpdated?.Invoke(cash);
+        OnCashUpdated.Invoke(cash);
     }
 }

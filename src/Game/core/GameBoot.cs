@@ -6,22 +6,21 @@ namespace SoapWorkshop.Game;
 /// <summary>What a host calls to start the game, and the one-line summary it prints at the end of a run.</summary>
 public static class GameBoot
 {
-    /// <summary>Installs the desktop platform services, sets the build list and opens the loader at the end of this frame.</summary>
+    /// <summary>Sets the build list and opens the loader at the end of this frame; the host has installed the platform services.</summary>
     public static void Start()
     {
-        PlatformServices.UseDesktop();
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);
     }
 
     /// <summary>
-    /// Cash from the ledger, then the save's progress: sales are the completed sell cycles (the running cycle
-    /// is number sales + 1) and the tutorial phase to resume.
+    /// The save's progress (the ledger keeps its cash in step): cash, sales as the completed sell cycles (the
+    /// running cycle is number sales + 1) and the tutorial phase to resume. It creates no service, so a run that
+    /// ended before the save service existed writes no save after its end.
     /// </summary>
     public static string Summary()
     {
-        var cash = CashManager.Instance.Cash;
-        var data = SaveSystem.Instance.Data;
-        return string.Create(CultureInfo.InvariantCulture, $"cash={cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase}");
+        var data = SaveSystem.Existing?.Data ?? new SaveData();
+        return string.Create(CultureInfo.InvariantCulture, $"cash={data.cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase}");
     }
 }

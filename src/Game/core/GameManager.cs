@@ -8,10 +8,10 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    private static GameManager? instance;
+    private static readonly ClassWide<GameManager?> instance = new();
 
     /// <summary>Fired when the level starts, at the first touch after <see cref="BeginLevel"/>.</summary>
-    public static Action? OnGameStarted;
+    public static readonly ClassWideCallbacks OnGameStarted = new();
 
     /// <summary>The game's configuration asset: the items' grow-in time and their colour data.</summary>
     public GameConfig gameConfig = ItemData.Config;
@@ -19,31 +19,23 @@ public sealed class GameManager : Behaviour
     /// <summary>The player's movement; it registers itself here at its creation.</summary>
     public PlayerController? PlayerController;
 
-    public static int RewardMultiplier;
-    public static int DefaultReward;
+    public static readonly ClassWide<int> RewardMultiplier = new();
+    public static readonly ClassWide<int> DefaultReward = new();
 
     /// <summary>Level data.</summary>
     internal int defaultLevelReward = 500;
     /// <summary>Level data.</summary>
     internal int rewardMultiplier = 5;
 
-    static GameManager() => ClassWideState.Register(static () =>
-    {
-        instance = null;
-        OnGameStarted = null;
-        RewardMultiplier = 0;
-        DefaultReward = 0;
-    });
-
-    public static GameManager Instance => SingleInstance.Get(ref instance);
+    public static GameManager Instance => SingleInstance.Get(instance);
 
     protected override void AtCreation()
     {
         // Before the duplicate test: a copy that a new scene brings still reseeds the generator.
         GameRandom.Seed((int)Time.RealTimeSinceStartup);
-        if (!SingleInstance.Claim(this, ref instance)) return;
-        RewardMultiplier = rewardMultiplier;
-        DefaultReward = defaultLevelReward;
+        if (!SingleInstance.Claim(this, instance)) return;
+        RewardMultiplier.Value = rewardMultiplier;
+        DefaultReward.Value = defaultLevelReward;
         Time.VSyncCount = 0;
         Time.TargetFrameRate = 120;
     }
@@ -51,21 +43,21 @@ public sealed class GameManager : Behaviour
     /// <summary>Arms the level start for the next first touch and clears the level's cash. For the level data.</summary>
     public void BeginLevel()
     {
-        PlayerInput.OnFirstTouch += SendStartEvent;
-        PlayerInput.OnFirstTouch += StartGame;
+        PlayerInput.OnFirstTouch.Add(SendStartEvent);
+        PlayerInput.OnFirstTouch.Add(StartGame);
         CashManager.Instance.LevelCash = 0;
     }
 
     public void StartGame()
     {
-        OnGameStarted?.Invoke();
-        PlayerInput.OnFirstTouch -= StartGame;
+        OnGameStarted.Invoke();
+        PlayerInput.OnFirstTouch.Remove(StartGame);
     }
 
     /// <summary>Makes sure the analytics service exists (it reports the cycle's start itself), then unhooks.</summary>
     public void SendStartEvent()
     {
         _ = AnalyticsManager.Instance;
-        PlayerInput.OnFirstTouch -= SendStartEvent;
+        PlayerInput.OnFirstTouch.Remove(SendStartEvent);
     }
 }

@@ -8,7 +8,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class TimeManager : Behaviour
 {
-    private static TimeManager? instance;
+    private static readonly ClassWide<TimeManager?> instance = new();
 
     private float slowMotionTimeScale = 0.1f;
     private float defaultTimeScale;
@@ -16,24 +16,18 @@ public sealed class TimeManager : Behaviour
     private Routine? slowMoCoroutine;
     private bool recordedDefaults;
 
-    static TimeManager() => ClassWideState.Register(static () => instance = null);
-
-    public static TimeManager Instance => SingleInstance.Get(ref instance);
+    public static TimeManager Instance => SingleInstance.Get(instance);
 
     public bool IsInSlowMotion => slowMoCoroutine is { IsRunning: true };
 
-    protected override void AtCreation()
+    // Only the copy that stays records the defaults, and it does so before it registers.
+    protected override void AtCreation() => SingleInstance.Claim(this, instance, static t => t.RecordDefaults());
+
+    private void RecordDefaults()
     {
-        if (instance is not null && !instance.IsDestroyed && instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
         defaultTimeScale = Time.Scale;
         defaultFixedDeltaTime = Time.PhysicsStepLength;
         recordedDefaults = true;
-        instance = this;
-        SceneObject.KeepAcrossSceneLoads();
     }
 
     protected override void WhenDestroyed()

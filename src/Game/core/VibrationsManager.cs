@@ -8,16 +8,14 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class VibrationsManager : Behaviour
 {
-    private static VibrationsManager? instance;
+    private static readonly ClassWide<VibrationsManager?> instance = new();
 
     private bool isOnCoolDown;
 
     /// <summary>Level data: seconds of game time during which further requests are dropped.</summary>
     internal float cooldown = 1f;
 
-    static VibrationsManager() => ClassWideState.Register(static () => instance = null);
-
-    public static VibrationsManager Instance => SingleInstance.Get(ref instance);
+    public static VibrationsManager Instance => SingleInstance.Get(instance);
 
     public void DoVibrationIfNotOnCooldown()
     {

@@ -11,8 +11,11 @@ namespace SoapWorkshop.Game;
 public static class ItemTemplates
 {
     /// <summary>Spacing of the items in a carried column, per kind.</summary>
-    public const float FlowerRadius = 0.6f, GrindedFlowerRadius = 0.58f, LiquidSoapRadius = 0.58f,
-        SoapRadius = 0.58f, PerfumeRadius = 0.56f, WaterRadius = 0.52f;
+    public const float FlowerRadius = 0.72f, GrindedFlowerRadius = 0.7f, LiquidSoapRadius = 0.7f,
+        SoapRadius = 0.7f, PerfumeRadius = 0.66f, WaterRadius = 0.64f;
+
+    /// <summary>The models are drawn larger than life, so kinds, colours and symbols read from the high camera.</summary>
+    public const float ModelScale = 1.2f;
 
     private static readonly Material[] Look = [Art.Lit, Art.Outline];
 
@@ -63,7 +66,8 @@ public static class ItemTemplates
         Model(fill, LiquidSoapArt.FillLine, [LiquidSoapArt.FillLevel]);
         item.fillLevel = fill.GetComponent<MeshRenderer>()!;
         var bottle = new SceneObject("Bottle", body);
-        Model(bottle, LiquidSoapArt.Bottle, [LiquidSoapArt.Glass, Art.Outline]);
+        // No outline shell: seen through the clear shell it would grey the soap inside.
+        Model(bottle, LiquidSoapArt.Bottle, [LiquidSoapArt.Glass]);
         var pour = new SceneObject(LiquidSoapArt.PourPart, body);
         pour.Transform.LocalPosition = LiquidSoapArt.Nozzle;
         pour.Transform.LocalScale = Vector3.Zero;
@@ -113,7 +117,12 @@ public static class ItemTemplates
         return (root, item);
     }
 
-    private static Transform Body(SceneObject root) => new SceneObject(ItemMotions.BodyPart, root.Transform).Transform;
+    private static Transform Body(SceneObject root)
+    {
+        var body = new SceneObject(ItemMotions.BodyPart, root.Transform).Transform;
+        body.LocalScale = new Vector3(ModelScale);
+        return body;
+    }
 
     private static MeshSlot Model(Transform parent, Mesh mesh, Material[] materials) => Model(new SceneObject("Model", parent), mesh, materials);
 

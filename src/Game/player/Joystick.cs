@@ -54,16 +54,16 @@ public abstract class Joystick : Behaviour
         enabledBehaviour = active;
         if (active)
         {
-            PlayerInput.OnTouchBegan += EnableJoystick;
-            PlayerInput.OnTouchEnded += DisableJoystick;
-            PlayerInput.OnTouchMoved += updateJoystick;
+            PlayerInput.OnTouchBegan.Add(EnableJoystick);
+            PlayerInput.OnTouchEnded.Add(DisableJoystick);
+            PlayerInput.OnTouchMoved.Add(updateJoystick);
         }
         else
         {
             DisableJoystick();
-            PlayerInput.OnTouchBegan -= EnableJoystick;
-            PlayerInput.OnTouchEnded -= DisableJoystick;
-            PlayerInput.OnTouchMoved -= updateJoystick;
+            PlayerInput.OnTouchBegan.Remove(EnableJoystick);
+            PlayerInput.OnTouchEnded.Remove(DisableJoystick);
+            PlayerInput.OnTouchMoved.Remove(updateJoystick);
         }
     }
 

@@ -5,17 +5,15 @@ namespace SoapWorkshop.Game;
 /// <summary>Knows both joysticks, enables the current one at creation and switches between them.</summary>
 public sealed class JoystickConrtoller : Behaviour
 {
-    private static JoystickConrtoller? instance;
+    private static readonly ClassWide<JoystickConrtoller?> instance = new();
 
     internal Joystick? currentJoystick;
     internal JoystickTypes curJoystickType;
     internal JoystickStatic? joystickStatic;
     internal JoystickDynamic? joystickDynamic;
 
-    static JoystickConrtoller() => ClassWideState.Register(() => instance = null);
-
     /// <summary>The live chooser, or null when none exists (a destroyed one counts as none).</summary>
-    public static JoystickConrtoller? Instance => instance.IsValid() ? instance : null;
+    public static JoystickConrtoller? Instance => instance.Value.IsValid() ? instance.Value : null;
 
     public Joystick? CurrentJoystick => currentJoystick;
 
@@ -47,7 +45,7 @@ public sealed class JoystickConrtoller : Behaviour
             SceneObject.Destroy();
             return;
         }
-        instance = this;
+        instance.Value = this;
         currentJoystick?.EnableJoystickInput(true);
     }
 }

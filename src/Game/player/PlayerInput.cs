@@ -9,42 +9,43 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class PlayerInput : Behaviour
 {
-    public static Action? OnFirstTouch;
-    public static Action? OnTouchBegan;
-    public static Action? OnTouchEnded;
-    public static Action? OnTouchMoved;
-    public static Action? OnTouch;
+    public static readonly ClassWideCallbacks OnFirstTouch = new();
+    public static readonly ClassWideCallbacks OnTouchBegan = new();
+    public static readonly ClassWideCallbacks OnTouchEnded = new();
+    public static readonly ClassWideCallbacks OnTouchMoved = new();
+    public static readonly ClassWideCallbacks OnTouch = new();
 
-    public static bool isOnTouch;
-
-    private static Vector3 moveDelta;
-    private static Vector3 centerTouchPos;
-    private static Vector3 lastTouchPos;
+    private static readonly ClassWide<bool> onTouch = new();
+    private static readonly ClassWide<Vector3> moveDelta = new();
+    private static readonly ClassWide<Vector3> centerTouchPos = new();
+    private static readonly ClassWide<Vector3> lastTouchPos = new();
+    private static readonly ClassWide<Vector3> touchMoveDelta = new();
 
     private bool touchWas;
 
-    static PlayerInput() => ClassWideState.Register(ResetClassWide);
+    /// <summary>A finger is down: set when a touch begins, cleared when it ends.</summary>
+    public static bool isOnTouch => onTouch.Value;
 
-    public static Vector3 MoveDelta => moveDelta;
+    public static Vector3 MoveDelta => moveDelta.Value;
 
     /// <summary>How far the touch moved since the previous frame with a touch.</summary>
-    public static Vector3 TouchMoveDelta { get; private set; }
+    public static Vector3 TouchMoveDelta => touchMoveDelta.Value;
 
-    public static Vector3 LastTouchPos => lastTouchPos;
+    public static Vector3 LastTouchPos => lastTouchPos.Value;
 
-    public static Vector3 FirstTouchPos => centerTouchPos;
+    public static Vector3 FirstTouchPos => centerTouchPos.Value;
 
     /// <summary>Re-centres on the finger if one is down; always clears the move delta.</summary>
     public static void ResetPositions()
     {
-        if (TouchInput.TouchCount > 0) centerTouchPos = ToScreen(TouchInput.GetTouch(0).Position);
-        moveDelta = Vector3.Zero;
+        if (TouchInput.TouchCount > 0) centerTouchPos.Value = ToScreen(TouchInput.GetTouch(0).Position);
+        moveDelta.Value = Vector3.Zero;
     }
 
     public static void ResetPositions(Vector3 newCenter)
     {
-        centerTouchPos = newCenter;
-        moveDelta = Vector3.Zero;
+        centerTouchPos.Value = newCenter;
+        moveDelta.Value = Vector3.Zero;
     }
 
     protected override void EveryFrame()
@@ -58,44 +59,30 @@ public sealed class PlayerInput : Behaviour
         if (phase == TouchPhase.Began)
         {
             ResetPositions();
-            isOnTouch = true;
+            onTouch.Value = true;
             if (!touchWas)
             {
-                OnFirstTouch?.Invoke();
+                OnFirstTouch.Invoke();
                 touchWas = true;
             }
-            lastTouchPos = p;
-            OnTouchBegan?.Invoke();
+            lastTouchPos.Value = p;
+            OnTouchBegan.Invoke();
         }
         else if (phase == TouchPhase.Ended)
         {
             // Listeners still see the previous frame's position here.
-            isOnTouch = false;
-            OnTouchEnded?.Invoke();
+            onTouch.Value = false;
+            OnTouchEnded.Invoke();
         }
 
         // A cancelled touch falls through like a stationary one: still held, no end announced.
-        TouchMoveDelta = p - lastTouchPos;
-        lastTouchPos = p;
-        moveDelta = lastTouchPos - centerTouchPos;
+        touchMoveDelta.Value = p - lastTouchPos.Value;
+        lastTouchPos.Value = p;
+        moveDelta.Value = p - centerTouchPos.Value;
 
-        if (phase == TouchPhase.Moved) OnTouchMoved?.Invoke();
-        OnTouch?.Invoke();
+        if (phase == TouchPhase.Moved) OnTouchMoved.Invoke();
+        OnTouch.Invoke();
     }
 
     private static Vector3 ToScreen(Vector2 position) => new(position.X, position.Y, 0);
-
-    private static void ResetClassWide()
-    {
-        OnFirstTouch = null;
-        OnTouchBegan = null;
-        OnTouchEnded = null;
-        OnTouchMoved = null;
-        OnTouch = null;
-        isOnTouch = false;
-        moveDelta = Vector3.Zero;
-        centerTouchPos = Vector3.Zero;
-        lastTouchPos = Vector3.Zero;
-        TouchMoveDelta = Vector3.Zero;
-    }
 }

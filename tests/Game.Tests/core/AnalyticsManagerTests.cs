@@ -57,7 +57,7 @@ public sealed class AnalyticsManagerTests : GameTest
     [Fact]
     public void The_desktop_services_append_one_json_line_per_call_to_the_data_folder()
     {
-        PlatformServices.UseDesktop();
+        PlatformInstall.UseDesktop();
         _ = AnalyticsManager.Instance;
         Frame();
         SellingPoint.OnItemSold.Invoke();

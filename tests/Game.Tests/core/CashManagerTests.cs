@@ -4,7 +4,7 @@ public sealed class CashManagerTests : GameTest
 {
     private readonly List<int> notified = [];
 
-    public CashManagerTests() => CashManager.OnCashUpdated += notified.Add;
+    public CashManagerTests() => CashManager.OnCashUpdated.Add(notified.Add);
 
     [Fact]
     public void The_ledger_announces_its_balance_before_its_first_frame_and_every_change_after()

@@ -31,6 +31,8 @@ public sealed class GameFlowTests : GameTest
     [InlineData(false, 3, 3)]
     [InlineData(false, 0, 1)] // a new save points at the loader itself: the first start goes to the target level
     [InlineData(false, 9, 1)] // not in the build list
+    [InlineData(false, 4, 1)] // the scene count itself, one past the last scene
+    [InlineData(false, -1, 1)]
     public void The_loader_opens_a_level_after_four_tenths_of_a_second(bool alwaysLoadIndex, int saved, int opened)
     {
         WriteSave(new SaveData { lastLevelIndex = saved });
@@ -125,8 +127,8 @@ public sealed class GameFlowTests : GameTest
         Assert.Same(manager, GameManager.Instance);
         Assert.Equal(0, Time.VSyncCount);
         Assert.Equal(120, Time.TargetFrameRate);
-        Assert.Equal(500, GameManager.DefaultReward);
-        Assert.Equal(5, GameManager.RewardMultiplier);
+        Assert.Equal(500, GameManager.DefaultReward.Value);
+        Assert.Equal(5, GameManager.RewardMultiplier.Value);
     }
 
     [Fact]
@@ -157,8 +159,8 @@ public sealed class GameFlowTests : GameTest
 
         Assert.True(second!.IsDestroyed);
         Assert.Same(first, GameManager.Instance);
-        Assert.Equal(300, GameManager.DefaultReward);
-        Assert.Equal(3, GameManager.RewardMultiplier);
+        Assert.Equal(300, GameManager.DefaultReward.Value);
+        Assert.Equal(3, GameManager.RewardMultiplier.Value);
         GameRandom.Seed(42); // the whole seconds of real time when the second copy was created
         Assert.Equal(GameRandom.Range(0, 1_000_000), drawn);
     }

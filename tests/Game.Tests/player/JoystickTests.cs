@@ -86,7 +86,7 @@ public sealed class JoystickTests : PlayerTest
     [Fact]
     public void Without_centring_on_touch_the_centre_stays_where_it_was_set()
     {
-        var rig = new JoystickRig(new JoystickStatic(), j => j.updateCenterOnTouchBegan = false);
+        var rig = new JoystickRig(new JoystickStatic(), JoystickRig.Data with { UpdateCenterOnTouchBegan = false });
         rig.Joystick.EnableJoystickInput(true);
         Press(400, 200);
         Frame();
@@ -107,9 +107,9 @@ public sealed class JoystickTests : PlayerTest
         rig.Joystick.EnableJoystickInput(true);
         rig.Joystick.EnableJoystickInput(true);
         Assert.True(rig.Joystick.isEnabled);
-        Assert.Single(PlayerInput.OnTouchBegan!.GetInvocationList());
-        Assert.Single(PlayerInput.OnTouchEnded!.GetInvocationList());
-        Assert.Single(PlayerInput.OnTouchMoved!.GetInvocationList());
+        Assert.Equal(1, PlayerInput.OnTouchBegan.Count);
+        Assert.Equal(1, PlayerInput.OnTouchEnded.Count);
+        Assert.Equal(1, PlayerInput.OnTouchMoved.Count);
 
         Press(500, 300);
         Frame();
@@ -117,9 +117,9 @@ public sealed class JoystickTests : PlayerTest
         rig.Joystick.EnableJoystickInput(false);
         Assert.False(rig.Joystick.isEnabled);
         Assert.False(rig.Joystick.IsVisible);
-        Assert.Null(PlayerInput.OnTouchBegan);
-        Assert.Null(PlayerInput.OnTouchEnded);
-        Assert.Null(PlayerInput.OnTouchMoved);
+        Assert.Equal(0, PlayerInput.OnTouchBegan.Count);
+        Assert.Equal(0, PlayerInput.OnTouchEnded.Count);
+        Assert.Equal(0, PlayerInput.OnTouchMoved.Count);
 
         MoveTo(700, 300);
         Frame();
@@ -192,6 +192,24 @@ public sealed class JoystickTests : PlayerTest
         Assert.Equal(150 * factor, rig.View.JoystickScaledBackgroundRadius, 3);
         Assert.Equal(new Vector2(300, 300), rig.Background.SizeDelta);
         Assert.Equal(new Vector2(120, 120), rig.Knob.SizeDelta);
+    }
+
+    [Fact]
+    public void After_the_window_is_resized_the_knob_stays_under_the_finger()
+    {
+        var rig = new JoystickRig(new JoystickDynamic());
+        rig.Joystick.EnableJoystickInput(true);
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+
+        Press(400, 300);
+        Frame();
+        MoveTo(700, 300);
+        Frame();
+
+        Assert.Equal(150, rig.View.JoystickScaledBackgroundRadius, 3);
+        Assert.Equal(new Vector2(700, 300), rig.Knob.AnchoredPosition); // one canvas unit per pixel at the reference size
+        Assert.Equal(new Vector2(550, 300), rig.Background.AnchoredPosition); // dragged along, one radius behind
     }
 
     [Fact]

@@ -10,11 +10,11 @@ public sealed class PlayerInputTests : PlayerTest
     public PlayerInputTests()
     {
         AddPlayerInput();
-        PlayerInput.OnFirstTouch += () => fired.Add("first");
-        PlayerInput.OnTouchBegan += () => fired.Add("began");
-        PlayerInput.OnTouchEnded += () => fired.Add("ended");
-        PlayerInput.OnTouchMoved += () => fired.Add("moved");
-        PlayerInput.OnTouch += () => fired.Add("touch");
+        PlayerInput.OnFirstTouch.Add(() => fired.Add("first"));
+        PlayerInput.OnTouchBegan.Add(() => fired.Add("began"));
+        PlayerInput.OnTouchEnded.Add(() => fired.Add("ended"));
+        PlayerInput.OnTouchMoved.Add(() => fired.Add("moved"));
+        PlayerInput.OnTouch.Add(() => fired.Add("touch"));
     }
 
     // One step of the finger per frame: p = press, m = move, s = stay, r = release, c = cancel, u = up.
@@ -81,8 +81,8 @@ public sealed class PlayerInputTests : PlayerTest
     {
         Vector3 seenOnMove = default, seenOnEnd = default;
         var heldOnEnd = true;
-        PlayerInput.OnTouchMoved += () => seenOnMove = PlayerInput.LastTouchPos;
-        PlayerInput.OnTouchEnded += () => (seenOnEnd, heldOnEnd) = (PlayerInput.LastTouchPos, PlayerInput.isOnTouch);
+        PlayerInput.OnTouchMoved.Add(() => seenOnMove = PlayerInput.LastTouchPos);
+        PlayerInput.OnTouchEnded.Add(() => (seenOnEnd, heldOnEnd) = (PlayerInput.LastTouchPos, PlayerInput.isOnTouch));
 
         Press(10, 10);
         Frame();
@@ -129,9 +129,9 @@ public sealed class PlayerInputTests : PlayerTest
     {
         var calls = new List<int>();
         Action? first = null;
-        first = () => { calls.Add(1); PlayerInput.OnFirstTouch -= first; };
-        PlayerInput.OnFirstTouch += first;
-        PlayerInput.OnFirstTouch += () => calls.Add(2);
+        first = () => { calls.Add(1); PlayerInput.OnFirstTouch.Remove(first!); };
+        PlayerInput.OnFirstTouch.Add(first);
+        PlayerInput.OnFirstTouch.Add(() => calls.Add(2));
         Press(10, 10);
         Frame();
         Assert.Equal([1, 2], calls);

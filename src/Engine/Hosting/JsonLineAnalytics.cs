@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace SoapWorkshop.Engine.Hosting;
+
+/// <summary>
+/// Both analytics services on the desktop: each call appends one JSON line to a file in the data folder.
+/// A line that cannot be written is dropped with a warning; analytics never stop the game.
+/// </summary>
+public sealed class JsonLineAnalytics : IProgressionAnalytics, ILevelAnalytics
+{
+    public const string FileName = "analytics.jsonl";
+
+    public static string FilePath => Path.Combine(Application.DataFolder, FileName);
+
+    public void Initialize() => Append("A", "initialize", null, null);
+
+    public void ProgressionEvent(ProgressionStatus status, string progression) =>
+        Append("A", "progression", status == ProgressionStatus.Start ? "start" : "complete", progression);
+
+    public void LevelStarted(string levelName) => Append("B", "levelStarted", null, levelName);
+
+    public void LevelCompleted() => Append("B", "levelCompleted", null, null);
+
+    private static void Append(string service, string kind, string? status, string? name)
+    {
+        var line = JsonSerializer.Serialize(new Dictionary<string, object?>
+        {
+            ["service"] = service,
+            ["event"] = kind,
+            ["status"] = status,
+            ["name"] = name,
+            ["time"] = DateTime.UtcNow.ToString("O"),
+        });
+        try
+        {
+            Directory.CreateDirectory(Application.DataFolder);
+            File.AppendAllText(FilePath, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Analytics line could not be written to {FilePath}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game.Tests.Levels;
+
+public sealed class BuildListTests : GameTest
+{
+    [Theory]
+    [InlineData(0, WorkshopLevel.Name)]
+    [InlineData(1, WorkshopLevel.Name)]
+    [InlineData(2, PerfumeWorkshopLevel.Name)]
+    [InlineData(3, WorkshopLevel.Name)]
+    public void The_loader_opens_the_saved_level_and_the_soap_workshop_for_a_fresh_save_or_an_unknown_index(int saved, string opened)
+    {
+        WriteSave(new SaveData { lastLevelIndex = saved });
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        Assert.Equal(opened, SceneManager.ActiveScene.Name);
+    }
+
+    /// <summary>The data folder in tests/data that opens the perfume workshop (for screenshots: copy it and pass --data-dir).</summary>
+    [Fact]
+    public void The_perfume_workshop_data_folder_opens_the_perfume_workshop()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.Copy(Path.Combine(TestsFolder(), "data", "perfume-workshop", Path.GetFileName(SavePath)), SavePath);
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+    }
+
+    private static string TestsFolder([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+using SoapWorkshop.Game.Tests.Player;
+
+namespace SoapWorkshop.Game.Tests.Levels;
+
+/// <summary>What both workshops share, run once for each; the subclasses name the scene and its look.</summary>
+public abstract class LevelTests : PlayerTest
+{
+    protected LevelTests(int buildIndex)
+    {
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(buildIndex);
+        Frame();
+    }
+
+    protected abstract HallLook Look { get; }
+
+    private static PlayerController Player => GameManager.Instance.PlayerController!;
+
+    [Fact]
+    public void The_player_starts_standing_at_the_start_facing_north()
+    {
+        Frames(10);
+        Assert.Equal(WorkshopLayout.PlayerStart, Player.Transform.Position);
+        Assert.False(Player.IsMoving);
+        Assert.False(JoystickConrtoller.Instance!.CurrentJoystick!.IsVisible);
+        Assert.Equal(JoystickTypes.Dynamic, JoystickConrtoller.Instance.CurrentJoystickType);
+    }
+
+    [Fact]
+    public void A_drag_walks_the_player_and_the_camera_follows()
+    {
+        Press(640, 250);
+        Frame();
+        MoveTo(640, 450);
+        Frames(60);
+        var position = Player.Transform.Position;
+        Assert.True(position.Z > WorkshopLayout.PlayerStart.Z + 3, $"player at {position}");
+        Assert.True(JoystickConrtoller.Instance!.CurrentJoystick!.IsVisible);
+        var camera = Camera.Main!.Transform.Position;
+        Assert.True(Vector3.Distance(position + WorkshopLayout.CameraOffset, camera) < 1, $"camera at {camera}, player at {position}");
+    }
+
+    [Fact]
+    public void Walking_a_long_way_in_every_direction_never_leaves_the_hall()
+    {
+        foreach (var (x, y) in new[] { (1, 0), (0, 1), (-1, 0), (0, -1), (1, 1), (-1, -1) })
+        {
+            Press(640, 360);
+            Frame();
+            MoveTo(640 + x * 200, 360 + y * 200);
+            Frames(360);
+            Finger.Release();
+            Frames(2);
+            var p = Player.Transform.Position;
+            Assert.InRange(p.X, WorkshopLayout.FloorMinX, WorkshopLayout.FloorMaxX);
+            Assert.InRange(p.Z, WorkshopLayout.FloorMinZ, WorkshopLayout.FloorMaxZ);
+        }
+    }
+
+    [Fact]
+    public void The_first_touch_starts_the_level()
+    {
+        var started = 0;
+        GameManager.OnGameStarted.Add(() => started++);
+        Press(640, 360);
+        Frame();
+        Assert.Equal(1, started);
+    }
+
+    [Fact]
+    public void The_hall_wears_the_scene_s_look()
+    {
+        var wall = Mesh("LeftWall");
+        Assert.Contains(Look.Wall, wall.Colors!);
+        Assert.Same(ShelfArt.Mesh(Look.ShelfGoods), Mesh("Shelf"));
+    }
+
+    [Fact]
+    public void No_two_renderers_hold_separate_copies_of_the_same_mesh()
+    {
+        var renderers = new List<Renderer>();
+        SceneManager.FindAll(renderers);
+        var meshes = renderers.Select(r => r.Mesh).OfType<Mesh>().Distinct().ToList();
+        var twins = meshes.GroupBy(Fingerprint).Where(g => g.Count() > 1).Select(g => $"{g.Count()} x {g.First()}").ToList();
+        Assert.True(twins.Count == 0, $"{meshes.Count} meshes, built more than once: {string.Join(", ", twins)}");
+    }
+
+    private static Mesh Mesh(string name)
+    {
+        var renderers = new List<MeshRenderer>();
+        SceneManager.FindAll(renderers);
+        return renderers.First(r => r.SceneObject.Name == name).Mesh!;
+    }
+
+    // Same vertices, colours and triangles make the same mesh, whoever built it.
+    private static string Fingerprint(Mesh m) => string.Join(";",
+        string.Join(",", m.Vertices), string.Join(",", m.Colors ?? []), string.Join(",", m.Indices));
+}
