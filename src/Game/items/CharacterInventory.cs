@@ -9,7 +9,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public class CharacterInventory : Inventory
 {
-    private const float FlightTurnSeconds = 0.25f, FlightSeconds = 0.3f, Smoothing = 10;
+    private const float FlightTurnSeconds = 0.25f, FlightSeconds = 0.3f, Smoothing = 10, Straightening = 5;
 
     /// <summary>Level data: told whether the character carries anything.</summary>
     protected internal CharacterAnimationScript animationScript = null!;
@@ -105,17 +105,27 @@ public class CharacterInventory : Inventory
         var bottom = items[0].Transform;
         var look = Rotations.LookRotation(itemPositions[0] - anchor);
         bottom.SetPositionAndRotation(anchor - characterTransform.Forward * items[0].ItemRadius, Rotations.Nlerp(bottom.Rotation, look, turn));
-        for (var i = 1; i < items.Count; i++) MoveAndRotateToNext(items[i], itemPositions[i - 1], turn);
+        var straighten = Straightening * Time.PhysicsStepLength;
+        var below = characterTransform.Forward;
+        for (var i = 1; i < items.Count; i++)
+        {
+            MoveAndRotateToNext(items[i], itemPositions[i - 1], below, straighten, turn);
+            var link = itemPositions[i - 1] - itemPositions[i];
+            below = link.LengthSquared() > 0 ? Vector3.Normalize(link) : below;
+        }
     }
 
     // Each upper item faces away from the one below, as the bottom faces away from the anchor, so a new item's
     // flight (one radius along the top item's forward axis) ends beyond the top of the column.
-    private static void MoveAndRotateToNext(ItemToCarry item, Vector3 nextItem, float turn)
+    // Following the item below alone would hold any curl for ever once the character stops, so the direction is
+    // also drawn a little toward that of the link below (for the first, toward the anchor): the column bends while
+    // walking and straightens out behind the character when it stands. The radius spacing is kept exactly.
+    private static void MoveAndRotateToNext(ItemToCarry item, Vector3 nextItem, Vector3 below, float straighten, float turn)
     {
         var t = item.Transform;
         var d = nextItem - t.Position;
         var length = d.Length();
-        d = length > 0.00001f ? d / length : Vector3.Zero;
+        d = length > 0.00001f ? Vector3.Normalize(Vector3.Lerp(d / length, below, straighten)) : Vector3.Zero;
         t.SetPositionAndRotation(nextItem - d * item.ItemRadius, Rotations.Nlerp(t.Rotation, Rotations.LookRotation(-d), turn));
     }
 }

@@ -54,7 +54,8 @@ public sealed class CharacterInventoryTests : GameTest
     public void Each_item_is_laid_out_its_radius_from_where_the_item_below_stood_one_step_before()
     {
         Fill(ItemTypes.Flower, ItemTypes.Water, ItemTypes.Soap);
-        Frames(5);
+        // Standing until the column is straight behind the character.
+        Frames(60);
         Vector3[] before = [rig.Position(0), rig.Position(1), rig.Position(2)];
 
         rig.Body.Position += new Vector3(0.3f, 0, 0);
@@ -81,10 +82,30 @@ public sealed class CharacterInventoryTests : GameTest
     }
 
     [Fact]
+    public void The_column_bends_round_a_turn_and_straightens_behind_the_character_once_it_stops()
+    {
+        Fill(ItemTypes.Flower, ItemTypes.Water, ItemTypes.Soap, ItemTypes.Perfume);
+        Walk(new Vector3(0, 0, 0.1f), 20);
+        Walk(new Vector3(0.1f, 0, 0), 8);
+        var bend = rig.Position(0).X - rig.Position(3).X;
+        Assert.True(bend > 0.3f, $"walking round the turn the top lags {bend} behind the bottom");
+
+        Frames(100);
+        var back = -rig.Anchor.Forward;
+        var along = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            along += rig.Stack.Items[i].ItemRadius;
+            var straight = rig.Anchor.Position + back * along;
+            Assert.True(Vector3.Distance(straight, rig.Position(i)) < 0.01f, $"item {i}: {rig.Position(i)} vs {straight}");
+        }
+    }
+
+    [Fact]
     public void Taking_the_lowest_of_a_kind_closes_the_gap_on_the_next_step()
     {
         var (water, flower, secondWater) = (Fill(ItemTypes.Water, ItemTypes.Flower, ItemTypes.Water), rig.Stack.Items[1], rig.Stack.Items[2]);
-        Frames(5);
+        Frames(60);
         var updates = rig.Updates;
 
         Assert.Same(water, rig.Stack.GetItemOfType(ItemTypes.Water));
@@ -193,6 +214,15 @@ public sealed class CharacterInventoryTests : GameTest
         RunFor(1.05);
         rig.Stack.NotifyThatMaxIsReached();
         Assert.Equal(2, Haptics.Requests.Count);
+    }
+
+    private void Walk(Vector3 step, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            rig.Body.Position += step;
+            Frame();
+        }
     }
 
     /// <summary>Adds items of the kinds one by one, each landing before the next flies; returns the first.</summary>
