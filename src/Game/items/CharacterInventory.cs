@@ -102,11 +102,12 @@ public class CharacterInventory : Inventory
 
         var turn = Smoothing * Time.PhysicsStepLength;
         var anchor = characterTransform.Position;
+        var forward = characterTransform.Forward;
         var bottom = items[0].Transform;
         var look = Rotations.LookRotation(itemPositions[0] - anchor);
-        bottom.SetPositionAndRotation(anchor - characterTransform.Forward * items[0].ItemRadius, Rotations.Nlerp(bottom.Rotation, look, turn));
-        var straighten = Straightening * Time.PhysicsStepLength;
-        var below = characterTransform.Forward;
+        bottom.SetPositionAndRotation(anchor - forward * items[0].ItemRadius, Rotations.Nlerp(bottom.Rotation, look, turn));
+        var straighten = MathF.Min(Straightening * Time.PhysicsStepLength, 1);
+        var below = forward;
         for (var i = 1; i < items.Count; i++)
         {
             MoveAndRotateToNext(items[i], itemPositions[i - 1], below, straighten, turn);
@@ -125,7 +126,16 @@ public class CharacterInventory : Inventory
         var t = item.Transform;
         var d = nextItem - t.Position;
         var length = d.Length();
-        d = length > 0.00001f ? Vector3.Normalize(Vector3.Lerp(d / length, below, straighten)) : Vector3.Zero;
+        if (length > 0.00001f)
+        {
+            d /= length;
+            var drawn = Vector3.Lerp(d, below, straighten);
+            if (drawn.LengthSquared() > 1e-10f) d = Vector3.Normalize(drawn);
+        }
+        else
+        {
+            d = Vector3.Zero;
+        }
         t.SetPositionAndRotation(nextItem - d * item.ItemRadius, Rotations.Nlerp(t.Rotation, Rotations.LookRotation(-d), turn));
     }
 }
