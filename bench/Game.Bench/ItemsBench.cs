@@ -25,6 +25,8 @@ internal static class ItemsBench
         var folder = Path.Combine(Path.GetTempPath(), "soap-bench-items-" + Environment.ProcessId);
         clock = new SimulatedClock();
         EngineLoop.Reset(clock, folder);
+        // The services the hosts install, so the frame is the one a run plays.
+        PlatformInstall.UseDesktop();
         GameBoot.Start();
         TouchInput.Source = new CircleTouches(5, 0.18f);
         Frames(1200);
