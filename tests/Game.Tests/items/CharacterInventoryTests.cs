@@ -102,6 +102,19 @@ public sealed class CharacterInventoryTests : GameTest
     }
 
     [Fact]
+    public void Two_items_flying_onto_the_same_top_at_once_each_get_their_own_place_in_the_column()
+    {
+        Fill(ItemTypes.Flower);
+        rig.Stack.AddItem(ItemFixture.Spawned(ItemTypes.Soap, ItemColors.Red, new Vector3(2, 0, 1)));
+        rig.Stack.AddItem(ItemFixture.Spawned(ItemTypes.Soap, ItemColors.Blue, new Vector3(-2, 0, 1)));
+        Frames(120);
+
+        Assert.Equal(3, rig.Stack.ItemsCount);
+        for (var i = 1; i < 3; i++)
+            Assert.Equal(rig.Stack.Items[i].ItemRadius, Vector3.Distance(rig.Position(i - 1), rig.Position(i)), 2);
+    }
+
+    [Fact]
     public void Taking_the_lowest_of_a_kind_closes_the_gap_on_the_next_step()
     {
         var (water, flower, secondWater) = (Fill(ItemTypes.Water, ItemTypes.Flower, ItemTypes.Water), rig.Stack.Items[1], rig.Stack.Items[2]);
