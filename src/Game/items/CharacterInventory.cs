@@ -20,6 +20,7 @@ public class CharacterInventory : Inventory
     protected bool isMax;
 
     private readonly Stack<ItemFlight> freeFlights = new();
+    private readonly List<ItemFlight> flights = [];
     // Whether the anchor is turned for carrying, so it turns only once per filling and back when emptied.
     private bool anchorTurned;
 
@@ -35,7 +36,9 @@ public class CharacterInventory : Inventory
         var flight = freeFlights.Count > 0 ? freeFlights.Pop() : new ItemFlight();
         flight.Stack = this;
         flight.Item = item;
-        Tween.LocalMove(t, new Vector3(0, 0, item.ItemRadius), FlightSeconds).OnComplete(flight, static f => f.Land());
+        flight.LandsAt = Time.GameTime + FlightSeconds;
+        flight.Move = Fly(flight, FlightSeconds);
+        flights.Add(flight);
         InventoryUpdated.Invoke();
     }
 
@@ -63,6 +66,7 @@ public class CharacterInventory : Inventory
 
     internal void Land(ItemToCarry item, ItemFlight flight)
     {
+        flights.Remove(flight);
         freeFlights.Push(flight);
         item.Transform.SetParent(null);
         // A stack that filled up during the flight leaves the item where it landed.
@@ -92,6 +96,32 @@ public class CharacterInventory : Inventory
     {
         if (items.Count == 0) SetIsCarrying(false);
         VibrationsManager.Instance.DoVibrationIfNotOnCooldown();
+        KeepFlightsOnTheStack();
+    }
+
+    private static Tween Fly(ItemFlight flight, float seconds) =>
+        Tween.LocalMove(flight.Item!.Transform, new Vector3(0, 0, flight.Item.ItemRadius), seconds).OnComplete(flight, static f => f.Land());
+
+    // A flight hangs on the top item it aims at. When that item leaves the stack (into a machine, the trash) the
+    // flight goes on to the new top, or to the anchor, instead of being carried off and shrunk away with it.
+    private void KeepFlightsOnTheStack()
+    {
+        for (var i = 0; i < flights.Count; i++)
+        {
+            var flight = flights[i];
+            var t = flight.Item!.Transform;
+            if (t.Parent == characterTransform || IsHeld(t.Parent)) continue;
+            t.SetParent(items.Count > 0 ? items[^1].Transform : characterTransform);
+            flight.Move.Kill();
+            flight.Move = Fly(flight, MathF.Max(0, (float)(flight.LandsAt - Time.GameTime)));
+        }
+    }
+
+    private bool IsHeld(Transform? t)
+    {
+        foreach (var item in items)
+            if (item.Transform == t) return true;
+        return false;
     }
 
     private void UpdateItemsPositions()

@@ -114,6 +114,31 @@ public sealed class CharacterInventoryTests : GameTest
             Assert.Equal(rig.Stack.Items[i].ItemRadius, Vector3.Distance(rig.Position(i - 1), rig.Position(i)), 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_flying_onto_a_top_that_is_taken_away_still_lands_whole_in_the_column(bool trashed)
+    {
+        var top = Fill(ItemTypes.Flower);
+        var flying = ItemFixture.Spawned(ItemTypes.Soap, ItemColors.Red, new Vector3(2, 0, 1));
+        Frames(15);
+        var size = flying.Transform.LocalScale;
+        rig.Stack.AddItem(flying);
+        Frames(5);
+
+        // Taken by a machine (or thrown away), the old top is carried off and shrunk to nothing.
+        Assert.Same(top, trashed ? rig.Stack.PopItemOutOfStack() : rig.Stack.GetItemOfType(ItemTypes.Flower));
+        top.Transform.Position = new Vector3(10, 0, 10);
+        top.Transform.LocalScale = Vector3.Zero;
+        Frames(40);
+
+        Assert.Equal([flying], rig.Stack.Items);
+        Assert.Equal(size, flying.Transform.LocalScale);
+        var bottom = rig.Anchor.Position - rig.Anchor.Forward * flying.ItemRadius;
+        Assert.True(Vector3.Distance(bottom, flying.Transform.Position) < Close, $"{flying.Transform.Position} vs {bottom}");
+        Assert.True(rig.IsCarrying);
+    }
+
     [Fact]
     public void Taking_the_lowest_of_a_kind_closes_the_gap_on_the_next_step()
     {
