@@ -47,7 +47,7 @@ internal static class ItemsBench
             Frames(48);
         }
         var (column, _) = Measure(() => { });
-        Report($"items: frame with a {Column}-item column {Us(column)} against {Us(empty)} with none: {column / empty:0.00}x (target 1.3x)", 0);
+        Report($"items: frame with a {Column}-item column {Us(column)} against {Us(empty)} with none: {column / empty:0.00}x (target 1.3x), the column {Us(column - empty)} a frame", 0);
 
         // Items keep flying: every quarter second the bottom item leaves the column and flies back onto its top.
         var cycle = 0;
