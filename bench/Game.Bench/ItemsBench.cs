@@ -25,6 +25,8 @@ internal static class ItemsBench
         var folder = Path.Combine(Path.GetTempPath(), "soap-bench-items-" + Environment.ProcessId);
         clock = new SimulatedClock();
         EngineLoop.Reset(clock, folder);
+        // The services the hosts install, so the frame is the one a run plays.
+        PlatformInstall.UseDesktop();
         GameBoot.Start();
         TouchInput.Source = new CircleTouches(5, 0.18f);
         Frames(1200);
@@ -45,7 +47,7 @@ internal static class ItemsBench
             Frames(48);
         }
         var (column, _) = Measure(() => { });
-        Report($"items: frame with a {Column}-item column {Us(column)} against {Us(empty)} with none: {column / empty:0.00}x (target 1.3x)", 0);
+        Report($"items: frame with a {Column}-item column {Us(column)} against {Us(empty)} with none: {column / empty:0.00}x (target 1.3x), the column {Us(column - empty)} a frame", 0);
 
         // Items keep flying: every quarter second the bottom item leaves the column and flies back onto its top.
         var cycle = 0;

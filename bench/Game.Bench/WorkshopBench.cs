@@ -22,6 +22,10 @@ internal static class WorkshopBench
         TouchInput.Source = new WalkSquareTouches();
         // The loader, the level opening and the game's own 120 fps target, then a steady walk.
         for (var i = 0; i < 1200; i++) Frame(clock);
+        // Three wall seconds more, so the runtime has recompiled the hot code (it does so after a while on the
+        // wall clock) and the figure is the steady frame, not the first compilation's.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 3) Frame(clock);
 
         var best = double.MaxValue;
         long bytes = 0;

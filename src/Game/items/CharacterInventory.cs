@@ -9,7 +9,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public class CharacterInventory : Inventory
 {
-    private const float FlightTurnSeconds = 0.25f, FlightSeconds = 0.3f, Smoothing = 10;
+    private const float FlightTurnSeconds = 0.25f, FlightSeconds = 0.3f, Smoothing = 10, Straightening = 5;
 
     /// <summary>Level data: told whether the character carries anything.</summary>
     protected internal CharacterAnimationScript animationScript = null!;
@@ -20,6 +20,7 @@ public class CharacterInventory : Inventory
     protected bool isMax;
 
     private readonly Stack<ItemFlight> freeFlights = new();
+    private readonly List<ItemFlight> flights = [];
     // Whether the anchor is turned for carrying, so it turns only once per filling and back when emptied.
     private bool anchorTurned;
 
@@ -35,7 +36,9 @@ public class CharacterInventory : Inventory
         var flight = freeFlights.Count > 0 ? freeFlights.Pop() : new ItemFlight();
         flight.Stack = this;
         flight.Item = item;
-        Tween.LocalMove(t, new Vector3(0, 0, item.ItemRadius), FlightSeconds).OnComplete(flight, static f => f.Land());
+        flight.LandsAt = Time.GameTime + FlightSeconds;
+        flight.Move = Fly(flight, FlightSeconds);
+        flights.Add(flight);
         InventoryUpdated.Invoke();
     }
 
@@ -63,6 +66,7 @@ public class CharacterInventory : Inventory
 
     internal void Land(ItemToCarry item, ItemFlight flight)
     {
+        flights.Remove(flight);
         freeFlights.Push(flight);
         item.Transform.SetParent(null);
         // A stack that filled up during the flight leaves the item where it landed.
@@ -92,6 +96,32 @@ public class CharacterInventory : Inventory
     {
         if (items.Count == 0) SetIsCarrying(false);
         VibrationsManager.Instance.DoVibrationIfNotOnCooldown();
+        KeepFlightsOnTheStack();
+    }
+
+    private static Tween Fly(ItemFlight flight, float seconds) =>
+        Tween.LocalMove(flight.Item!.Transform, new Vector3(0, 0, flight.Item.ItemRadius), seconds).OnComplete(flight, static f => f.Land());
+
+    // A flight hangs on the top item it aims at. When that item leaves the stack (into a machine, the trash) the
+    // flight goes on to the new top, or to the anchor, instead of being carried off and shrunk away with it.
+    private void KeepFlightsOnTheStack()
+    {
+        for (var i = 0; i < flights.Count; i++)
+        {
+            var flight = flights[i];
+            var t = flight.Item!.Transform;
+            if (t.Parent == characterTransform || IsHeld(t.Parent)) continue;
+            t.SetParent(items.Count > 0 ? items[^1].Transform : characterTransform);
+            flight.Move.Kill();
+            flight.Move = Fly(flight, MathF.Max(0, (float)(flight.LandsAt - Time.GameTime)));
+        }
+    }
+
+    private bool IsHeld(Transform? t)
+    {
+        foreach (var item in items)
+            if (item.Transform == t) return true;
+        return false;
     }
 
     private void UpdateItemsPositions()
@@ -102,20 +132,40 @@ public class CharacterInventory : Inventory
 
         var turn = Smoothing * Time.PhysicsStepLength;
         var anchor = characterTransform.Position;
+        var forward = characterTransform.Forward;
         var bottom = items[0].Transform;
         var look = Rotations.LookRotation(itemPositions[0] - anchor);
-        bottom.SetPositionAndRotation(anchor - characterTransform.Forward * items[0].ItemRadius, Rotations.Nlerp(bottom.Rotation, look, turn));
-        for (var i = 1; i < items.Count; i++) MoveAndRotateToNext(items[i], itemPositions[i - 1], turn);
+        bottom.SetPositionAndRotation(anchor - forward * items[0].ItemRadius, Rotations.Nlerp(bottom.Rotation, look, turn));
+        var straighten = MathF.Min(Straightening * Time.PhysicsStepLength, 1);
+        var below = forward;
+        for (var i = 1; i < items.Count; i++)
+        {
+            MoveAndRotateToNext(items[i], itemPositions[i - 1], below, straighten, turn);
+            var link = itemPositions[i - 1] - itemPositions[i];
+            below = link.LengthSquared() > 0 ? Vector3.Normalize(link) : below;
+        }
     }
 
     // Each upper item faces away from the one below, as the bottom faces away from the anchor, so a new item's
     // flight (one radius along the top item's forward axis) ends beyond the top of the column.
-    private static void MoveAndRotateToNext(ItemToCarry item, Vector3 nextItem, float turn)
+    // Following the item below alone would hold any curl for ever once the character stops, so the direction is
+    // also drawn a little toward that of the link below (for the first, toward the anchor): the column bends while
+    // walking and straightens out behind the character when it stands. The radius spacing is kept exactly.
+    private static void MoveAndRotateToNext(ItemToCarry item, Vector3 nextItem, Vector3 below, float straighten, float turn)
     {
         var t = item.Transform;
         var d = nextItem - t.Position;
         var length = d.Length();
-        d = length > 0.00001f ? d / length : Vector3.Zero;
+        if (length > 0.00001f)
+        {
+            d /= length;
+            var drawn = Vector3.Lerp(d, below, straighten);
+            if (drawn.LengthSquared() > 1e-10f) d = Vector3.Normalize(drawn);
+        }
+        else
+        {
+            d = Vector3.Zero;
+        }
         t.SetPositionAndRotation(nextItem - d * item.ItemRadius, Rotations.Nlerp(t.Rotation, Rotations.LookRotation(-d), turn));
     }
 }

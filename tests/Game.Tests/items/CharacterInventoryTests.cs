@@ -54,7 +54,8 @@ public sealed class CharacterInventoryTests : GameTest
     public void Each_item_is_laid_out_its_radius_from_where_the_item_below_stood_one_step_before()
     {
         Fill(ItemTypes.Flower, ItemTypes.Water, ItemTypes.Soap);
-        Frames(5);
+        // Standing until the column is straight behind the character.
+        Frames(60);
         Vector3[] before = [rig.Position(0), rig.Position(1), rig.Position(2)];
 
         rig.Body.Position += new Vector3(0.3f, 0, 0);
@@ -81,10 +82,68 @@ public sealed class CharacterInventoryTests : GameTest
     }
 
     [Fact]
+    public void The_column_bends_round_a_turn_and_straightens_behind_the_character_once_it_stops()
+    {
+        Fill(ItemTypes.Flower, ItemTypes.Water, ItemTypes.Soap, ItemTypes.Perfume);
+        Walk(new Vector3(0, 0, 0.1f), 20);
+        Walk(new Vector3(0.1f, 0, 0), 8);
+        var bend = rig.Position(0).X - rig.Position(3).X;
+        Assert.True(bend > 0.3f, $"walking round the turn the top lags {bend} behind the bottom");
+
+        Frames(100);
+        var back = -rig.Anchor.Forward;
+        var along = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            along += rig.Stack.Items[i].ItemRadius;
+            var straight = rig.Anchor.Position + back * along;
+            Assert.True(Vector3.Distance(straight, rig.Position(i)) < 0.01f, $"item {i}: {rig.Position(i)} vs {straight}");
+        }
+    }
+
+    [Fact]
+    public void Two_items_flying_onto_the_same_top_at_once_each_get_their_own_place_in_the_column()
+    {
+        Fill(ItemTypes.Flower);
+        rig.Stack.AddItem(ItemFixture.Spawned(ItemTypes.Soap, ItemColors.Red, new Vector3(2, 0, 1)));
+        rig.Stack.AddItem(ItemFixture.Spawned(ItemTypes.Soap, ItemColors.Blue, new Vector3(-2, 0, 1)));
+        Frames(120);
+
+        Assert.Equal(3, rig.Stack.ItemsCount);
+        for (var i = 1; i < 3; i++)
+            Assert.Equal(rig.Stack.Items[i].ItemRadius, Vector3.Distance(rig.Position(i - 1), rig.Position(i)), 2);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_flying_onto_a_top_that_is_taken_away_still_lands_whole_in_the_column(bool trashed)
+    {
+        var top = Fill(ItemTypes.Flower);
+        var flying = ItemFixture.Spawned(ItemTypes.Soap, ItemColors.Red, new Vector3(2, 0, 1));
+        Frames(15);
+        var size = flying.Transform.LocalScale;
+        rig.Stack.AddItem(flying);
+        Frames(5);
+
+        // Taken by a machine (or thrown away), the old top is carried off and shrunk to nothing.
+        Assert.Same(top, trashed ? rig.Stack.PopItemOutOfStack() : rig.Stack.GetItemOfType(ItemTypes.Flower));
+        top.Transform.Position = new Vector3(10, 0, 10);
+        top.Transform.LocalScale = Vector3.Zero;
+        Frames(40);
+
+        Assert.Equal([flying], rig.Stack.Items);
+        Assert.Equal(size, flying.Transform.LocalScale);
+        var bottom = rig.Anchor.Position - rig.Anchor.Forward * flying.ItemRadius;
+        Assert.True(Vector3.Distance(bottom, flying.Transform.Position) < Close, $"{flying.Transform.Position} vs {bottom}");
+        Assert.True(rig.IsCarrying);
+    }
+
+    [Fact]
     public void Taking_the_lowest_of_a_kind_closes_the_gap_on_the_next_step()
     {
         var (water, flower, secondWater) = (Fill(ItemTypes.Water, ItemTypes.Flower, ItemTypes.Water), rig.Stack.Items[1], rig.Stack.Items[2]);
-        Frames(5);
+        Frames(60);
         var updates = rig.Updates;
 
         Assert.Same(water, rig.Stack.GetItemOfType(ItemTypes.Water));
@@ -193,6 +252,15 @@ public sealed class CharacterInventoryTests : GameTest
         RunFor(1.05);
         rig.Stack.NotifyThatMaxIsReached();
         Assert.Equal(2, Haptics.Requests.Count);
+    }
+
+    private void Walk(Vector3 step, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            rig.Body.Position += step;
+            Frame();
+        }
     }
 
     /// <summary>Adds items of the kinds one by one, each landing before the next flies; returns the first.</summary>
