@@ -6,8 +6,10 @@ namespace SoapWorkshop.Game.Tests.Levels;
 /// <summary>The stations both workshops place: where, how each source makes items, and the floor helpers walk on.</summary>
 public sealed class WorkshopStationsTests : GameTest
 {
-    private static void Open(string name, Action<Scene> build)
+    // The level data is the workshop after the tutorial, which a fresh save would switch off piece by piece.
+    private void Open(string name, Action<Scene> build)
     {
+        WriteSave(new SaveData { isTutorialCompleted = true });
         SceneManager.SetBuildList(new SceneBuilder(name, build));
         SceneManager.Load(0);
         Frames(2);
