@@ -57,7 +57,11 @@ public sealed class ExecutableTests
         {
             Assert.True(ExecutableRun.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), Patience), "the virtual screen did not start");
             using var run = new ExecutableRun(["--seconds", "600", "--size", "320x180"], new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" });
-            Assert.True(run.WaitForSave(Patience), "the game did not start");
+            if (!run.WaitForSave(Patience))
+            {
+                run.Dispose();
+                Assert.Fail($"the game did not start: {run.Errors}");
+            }
             var opened = File.GetLastWriteTimeUtc(run.SavePath);
             Thread.Sleep(300);
 
