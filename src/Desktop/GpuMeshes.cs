@@ -6,23 +6,22 @@ using Mesh = Raylib_cs.Mesh;
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
-/// Uploads each engine mesh once (again only when its version changes) and hands out the uploaded copy.
-/// Triangles are uploaded with two corners swapped, because <see cref="WorldAxes"/> mirrors the world.
+/// Uploads each engine mesh once (again only when its version changes) and hands out the uploaded copy;
+/// an upload left unused for a while is freed. Triangles are uploaded with two corners swapped, because
+/// <see cref="WorldAxes"/> mirrors the world.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<EngineMesh, (Mesh Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly UploadCache<EngineMesh, Mesh> uploaded = new(Raylib.UnloadMesh);
     private readonly HashSet<EngineMesh> refused = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The uploaded copy; false for a mesh too large to draw (logged once, then skipped).</summary>
     public bool TryGet(EngineMesh mesh, out Mesh gpu)
     {
-        if (uploaded.TryGetValue(mesh, out var entry))
+        if (uploaded.TryGet(mesh, out gpu, out var version))
         {
-            gpu = entry.Gpu;
-            if (entry.Version == mesh.Version) return true;
-            Raylib.UnloadMesh(entry.Gpu);
-            uploaded.Remove(mesh);
+            if (version == mesh.Version) return true;
+            uploaded.Drop(mesh);
         }
         gpu = default;
         // Indices are 16 bits wide on the graphics side.
@@ -32,9 +31,14 @@ internal sealed unsafe class GpuMeshes : IDisposable
             return false;
         }
         gpu = Upload(mesh);
-        uploaded[mesh] = (gpu, mesh.Version);
+        uploaded.Set(mesh, gpu, mesh.Version);
         return true;
     }
+
+    /// <summary>Keeps the upload of a mesh that a renderer still holds, although it was not drawn this frame.</summary>
+    public void Touch(EngineMesh mesh) => uploaded.Touch(mesh);
+
+    public void EndFrame() => uploaded.EndFrame();
 
     private static Mesh Upload(EngineMesh source)
     {
@@ -76,9 +80,5 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return mesh;
     }
 
-    public void Dispose()
-    {
-        foreach (var (gpu, _) in uploaded.Values) Raylib.UnloadMesh(gpu);
-        uploaded.Clear();
-    }
+    public void Dispose() => uploaded.Dispose();
 }

@@ -3,19 +3,19 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Desktop;
 
-/// <summary>Uploads each sprite's pixels once and again only when the sprite's version changes.</summary>
+/// <summary>Uploads each sprite's pixels once and again only when the sprite's version changes; frees an upload left unused for a while.</summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
-    private readonly Dictionary<Sprite, (Texture2D Texture, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly UploadCache<Sprite, Texture2D> uploaded = new(Raylib.UnloadTexture);
 
     public Texture2D Get(Sprite sprite)
     {
-        if (uploaded.TryGetValue(sprite, out var entry))
+        if (uploaded.TryGet(sprite, out var existing, out var version))
         {
-            if (entry.Version == sprite.Version) return entry.Texture;
-            fixed (byte* p = sprite.Pixels) Raylib.UpdateTexture(entry.Texture, p);
-            var updated = Prepare(entry.Texture, sprite);
-            uploaded[sprite] = (updated, sprite.Version);
+            if (version == sprite.Version) return existing;
+            fixed (byte* p = sprite.Pixels) Raylib.UpdateTexture(existing, p);
+            var updated = Prepare(existing, sprite);
+            uploaded.Set(sprite, updated, sprite.Version);
             return updated;
         }
         Texture2D texture;
@@ -25,9 +25,11 @@ internal sealed unsafe class GpuTextures : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         texture = Prepare(texture, sprite);
-        uploaded[sprite] = (texture, sprite.Version);
+        uploaded.Set(sprite, texture, sprite.Version);
         return texture;
     }
+
+    public void EndFrame() => uploaded.EndFrame();
 
     private static Texture2D Prepare(Texture2D texture, Sprite sprite)
     {
@@ -44,9 +46,5 @@ internal sealed unsafe class GpuTextures : IDisposable
         return texture;
     }
 
-    public void Dispose()
-    {
-        foreach (var (texture, _) in uploaded.Values) Raylib.UnloadTexture(texture);
-        uploaded.Clear();
-    }
+    public void Dispose() => uploaded.Dispose();
 }

@@ -28,7 +28,7 @@ public static class Art
     public static MeshPiece Box(Vector3 centre, Vector3 size, Color color) => new(Meshes.Box(size), centre, color);
 
     /// <summary>A flat disc lying on the floor, a hair above it so it does not flicker.</summary>
-    public static Mesh FloorDisc(float radius) => Meshes.Cylinder(radius, 0.01f, 28);
+    public static Mesh FloorDisc(float radius) => ArtCache.Get("FloorDisc", radius, static r => Meshes.Cylinder(r, 0.01f, 28));
 
     private static Material MakeOutline(float width)
     {

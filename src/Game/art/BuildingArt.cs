@@ -4,13 +4,18 @@ using static SoapWorkshop.Game.WorkshopLayout;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The workshop's building: plank floor, pastel walls with a cream cap, serving windows, door, fence.</summary>
+/// <summary>
+/// The workshop's building: plank floor, pastel walls with a cream cap, serving window, door, fence, shelves.
+/// Each mesh is built once per size and look and shared (see <see cref="ArtCache"/>).
+/// </summary>
 public static class BuildingArt
 {
     private const float PlankWidth = 0.55f, PlankGap = 0.04f, PlankHeight = 0.04f;
 
     /// <summary>Planks running east-west with staggered joints, over a darker seam layer, top at y = 0.</summary>
-    public static Mesh Floor()
+    public static Mesh Floor() => ArtCache.Get("Floor", BuildFloor);
+
+    private static Mesh BuildFloor()
     {
         float width = FloorMaxX - FloorMinX, depth = FloorMaxZ - FloorMinZ;
         var parts = new List<MeshPiece> { Art.Box(new Vector3(0, -PlankHeight, 0), new Vector3(width, PlankHeight, depth), Palette.FloorSeam) };
@@ -38,19 +43,21 @@ public static class BuildingArt
     }
 
     /// <summary>Grass around the building and a pavement where the buyers queue at the front.</summary>
-    public static Mesh Outside() => Meshes.Merge("Outside",
+    public static Mesh Outside() => ArtCache.Get("Outside", static () => Meshes.Merge("Outside",
         Art.Box(new Vector3(0, -0.12f, 0), new Vector3(90, 0.1f, 90), Palette.Grass),
         Art.Box(new Vector3(-3, -0.09f, -16), new Vector3(22, 0.06f, 11.6f), Palette.PavementEdge),
-        Art.Box(new Vector3(-3, -0.07f, -16), new Vector3(21.4f, 0.06f, 11), Palette.Pavement));
+        Art.Box(new Vector3(-3, -0.07f, -16), new Vector3(21.4f, 0.06f, 11), Palette.Pavement)));
 
-    /// <summary>A straight wall piece of the given length along local x, standing on y = 0.</summary>
-    public static Mesh Wall(float length) => Meshes.Merge("Wall",
-        Art.Box(new Vector3(0, WallHeight / 2, 0), new Vector3(length, WallHeight, WallThickness), Palette.Wall),
-        Art.Box(new Vector3(0, 0.09f, 0), new Vector3(length + 0.02f, 0.18f, WallThickness + 0.04f), Palette.WallBase),
-        Art.Box(new Vector3(0, WallHeight + 0.04f, 0), new Vector3(length + 0.1f, 0.08f, WallThickness + 0.12f), Palette.WallTrim));
+    /// <summary>A straight wall piece of the given length along local x, standing on y = 0, in the hall's colours.</summary>
+    public static Mesh Wall(float length, HallLook look) => ArtCache.Get("Wall", (length, look), static v => Meshes.Merge("Wall",
+        Art.Box(new Vector3(0, WallHeight / 2, 0), new Vector3(v.length, WallHeight, WallThickness), v.look.Wall),
+        Art.Box(new Vector3(0, 0.09f, 0), new Vector3(v.length + 0.02f, 0.18f, WallThickness + 0.04f), v.look.WallBase),
+        Art.Box(new Vector3(0, WallHeight + 0.04f, 0), new Vector3(v.length + 0.1f, 0.08f, WallThickness + 0.12f), v.look.WallTrim)));
 
     /// <summary>A serving window: a wooden sill across the gap, two posts and a striped awning leaning outwards (towards -z).</summary>
-    public static Mesh ServingWindow(float width)
+    public static Mesh ServingWindow(float width) => ArtCache.Get("ServingWindow", width, BuildServingWindow);
+
+    private static Mesh BuildServingWindow(float width)
     {
         var parts = new List<MeshPiece>
         {
@@ -71,16 +78,18 @@ public static class BuildingArt
     }
 
     /// <summary>The back door: a frame and a closed panel with a brass knob, the panel's centre at the origin of x.</summary>
-    public static Mesh BackDoor(float width) => Meshes.Merge("BackDoor",
+    public static Mesh BackDoor(float width) => ArtCache.Get("BackDoor", width, static width => Meshes.Merge("BackDoor",
         Art.Box(new Vector3(0, 1.0f, 0), new Vector3(width, 2.0f, 0.14f), Palette.Door),
         Art.Box(new Vector3(0, 1.45f, -0.08f), new Vector3(width * 0.7f, 0.5f, 0.03f), Palette.WallTrim * new Color(0.9f, 0.95f, 1)),
         Art.Box(new Vector3(width * 0.32f, 0.95f, -0.1f), new Vector3(0.12f, 0.12f, 0.08f), Palette.DoorKnob),
         Art.Box(new Vector3(-width / 2 - 0.1f, 1.1f, 0), new Vector3(0.2f, 2.2f, WallThickness + 0.05f), Palette.WallTrim),
         Art.Box(new Vector3(width / 2 + 0.1f, 1.1f, 0), new Vector3(0.2f, 2.2f, WallThickness + 0.05f), Palette.WallTrim),
-        Art.Box(new Vector3(0, 2.25f, 0), new Vector3(width + 0.4f, 0.2f, WallThickness + 0.05f), Palette.WallTrim));
+        Art.Box(new Vector3(0, 2.25f, 0), new Vector3(width + 0.4f, 0.2f, WallThickness + 0.05f), Palette.WallTrim)));
 
     /// <summary>A picket fence along local x: posts every half unit and two rails.</summary>
-    public static Mesh Fence(float length)
+    public static Mesh Fence(float length) => ArtCache.Get("Fence", length, BuildFence);
+
+    private static Mesh BuildFence(float length)
     {
         var parts = new List<MeshPiece>
         {
@@ -98,17 +107,58 @@ public static class BuildingArt
         return Meshes.Merge("Fence", [.. parts]);
     }
 
-    /// <summary>A soft lavender rug on the floor of the perfume room.</summary>
-    public static Mesh Rug(float width, float depth) => Meshes.Merge("Rug",
-        Art.Box(new Vector3(0, 0.005f, 0), new Vector3(width, 0.01f, depth), Palette.FenceDark),
-        Art.Box(new Vector3(0, 0.01f, 0), new Vector3(width - 0.3f, 0.01f, depth - 0.3f), Palette.PerfumeRug));
+    /// <summary>A soft lavender rug on the floor of the storeroom.</summary>
+    public static Mesh Rug(float width, float depth) => ArtCache.Get("Rug", (width, depth), static v => Meshes.Merge("Rug",
+        Art.Box(new Vector3(0, 0.005f, 0), new Vector3(v.width, 0.01f, v.depth), Palette.FenceDark),
+        Art.Box(new Vector3(0, 0.01f, 0), new Vector3(v.width - 0.3f, 0.01f, v.depth - 0.3f), Palette.StoreroomRug)));
 
     /// <summary>A round potted plant for the corners.</summary>
-    public static Mesh Plant() => Meshes.Merge("Plant",
+    public static Mesh Plant() => ArtCache.Get("Plant", static () => Meshes.Merge("Plant",
         new MeshPiece(Meshes.Frustum(0.28f, 0.36f, 0.5f, 16), new Vector3(0, 0.25f, 0), Palette.AwningRed),
         new MeshPiece(Meshes.Sphere(0.42f, 14, 10), new Vector3(0, 0.85f, 0), Color.FromBytes(96, 176, 96)),
         new MeshPiece(Meshes.Sphere(0.3f, 12, 8), new Vector3(0.22f, 1.12f, 0.1f), Color.FromBytes(122, 198, 110)),
-        new MeshPiece(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104)));
+        new MeshPiece(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104))));
+
+    public const float ShelfLength = 4, ShelfDepth = 0.5f, ShelfHeight = 1.5f;
+
+    /// <summary>A wooden wall shelf along local x, its back towards +z, three boards of goods in the seven colours.</summary>
+    public static Mesh Shelf(ItemTypes goods) => ArtCache.Get("Shelf", goods, BuildShelf);
+
+    private static Mesh BuildShelf(ItemTypes goods)
+    {
+        var parts = new List<MeshPiece>
+        {
+            Art.Box(new Vector3(0, ShelfHeight / 2, ShelfDepth / 2 - 0.03f), new Vector3(ShelfLength, ShelfHeight, 0.06f), Palette.WoodDark),
+            Art.Box(new Vector3(-ShelfLength / 2, ShelfHeight / 2, 0), new Vector3(0.08f, ShelfHeight, ShelfDepth), Palette.Wood),
+            Art.Box(new Vector3(ShelfLength / 2, ShelfHeight / 2, 0), new Vector3(0.08f, ShelfHeight, ShelfDepth), Palette.Wood),
+        };
+        var colours = ItemColorTable.All;
+        for (var board = 0; board < 3; board++)
+        {
+            var y = 0.12f + board * 0.5f;
+            parts.Add(Art.Box(new Vector3(0, y, 0), new Vector3(ShelfLength, 0.06f, ShelfDepth), Palette.Shelf));
+            for (var i = 0; i < 7; i++)
+            {
+                var colour = ItemColorTable.ColorOf(colours[(i + board * 3) % colours.Count]);
+                var x = -ShelfLength / 2 + 0.35f + i * (ShelfLength - 0.7f) / 6;
+                parts.AddRange(goods == ItemTypes.Perfume ? Bottle(new Vector3(x, y + 0.03f, 0), colour) : SoapBar(new Vector3(x, y + 0.03f, 0), colour));
+            }
+        }
+        return Meshes.Merge("Shelf", [.. parts]);
+    }
+
+    private static MeshPiece[] SoapBar(Vector3 at, Color colour) =>
+    [
+        Art.Box(at + new Vector3(0, 0.06f, 0), new Vector3(0.34f, 0.12f, 0.22f), colour),
+        Art.Box(at + new Vector3(0, 0.125f, 0), new Vector3(0.26f, 0.02f, 0.15f), colour * new Color(1.08f, 1.08f, 1.08f)),
+    ];
+
+    private static MeshPiece[] Bottle(Vector3 at, Color colour) =>
+    [
+        new(Meshes.Frustum(0.11f, 0.09f, 0.24f, 10), at + new Vector3(0, 0.12f, 0), colour),
+        new(Meshes.Cylinder(0.035f, 0.08f, 8), at + new Vector3(0, 0.28f, 0), Palette.Glass),
+        new(Meshes.Sphere(0.05f, 8, 6), at + new Vector3(0, 0.34f, 0), Palette.DoorKnob),
+    ];
 
     // Trees and bushes around the building, clear of the buyers' pavement at the front.
     private static readonly (float X, float Z, float Size, bool Tree)[] garden =
@@ -121,7 +171,9 @@ public static class BuildingArt
     ];
 
     /// <summary>Round low-poly trees and bushes on the grass outside.</summary>
-    public static Mesh Garden()
+    public static Mesh Garden() => ArtCache.Get("Garden", BuildGarden);
+
+    private static Mesh BuildGarden()
     {
         var parts = new List<MeshPiece>();
         var leaves = new[] { Color.FromBytes(92, 170, 92), Color.FromBytes(118, 190, 100), Color.FromBytes(104, 180, 96) };

@@ -11,6 +11,9 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public static class CharacterAnimations
 {
+    public const string IsMoving = "IsMoving", IsCarrying = "IsCarrying", SpeedX = "SpeedX", SpeedZ = "SpeedZ";
+    public const string MovementSpeed = "MovementSpeed", ChangeState = "ChangeState";
+
     private const float StrideSeconds = 0.62f, ReferenceSpeed = 5, BlendSeconds = 0.12f;
     // The movement writes a unit direction or zero, so any component past this means walking.
     private const float Moving = 0.1f;
@@ -28,12 +31,12 @@ public static class CharacterAnimations
         legLeft = controller.Part("LegLeft");
         legRight = controller.Part("LegRight");
 
-        controller.AddBool("IsMoving");
-        var isCarrying = controller.AddBool("IsCarrying");
-        var speedX = controller.AddFloat("SpeedX");
-        var speedZ = controller.AddFloat("SpeedZ");
-        var movementSpeed = controller.AddFloat("MovementSpeed", ReferenceSpeed);
-        controller.AddTrigger("ChangeState");
+        controller.AddBool(IsMoving);
+        var isCarrying = controller.AddBool(IsCarrying);
+        var speedX = controller.AddFloat(SpeedX);
+        var speedZ = controller.AddFloat(SpeedZ);
+        var movementSpeed = controller.AddFloat(MovementSpeed, ReferenceSpeed);
+        controller.AddTrigger(ChangeState);
 
         var layer = controller.AddLayer();
         var idle = layer.AddState("Idle", 2.4f, loop: true, Idle);

@@ -5,13 +5,17 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// The low-poly workshop character: legs and torso on the hips, head and arms on the torso, each a merged
-/// mesh with a dark outline. The model faces +z; the carry anchor floats in front of the chest.
+/// mesh with a dark outline, shared by every character of the same shirt. The model faces +z; the carry anchor sits just behind the back.
 /// </summary>
 public static class CharacterModel
 {
     public const float HipHeight = 0.7f;
 
-    public static readonly Vector3 CarryAnchorPosition = new(0, 0.95f, 0.42f);
+    /// <summary>
+    /// Just behind the back, facing backwards: the first item lands behind the character, and the anchor's turn
+    /// when carrying starts keeps the column trailing there.
+    /// </summary>
+    public static readonly Vector3 CarryAnchorPosition = new(0, 0.6f, -0.1f);
 
     private static readonly Material[] Look = [Art.Lit, Art.Outline];
 
@@ -22,8 +26,7 @@ public static class CharacterModel
         model.Transform.LocalScale = new Vector3(scale);
         var hips = new SceneObject("Hips", model.Transform);
         hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
-        Art.Model("Pelvis", Meshes.Merge("Pelvis", new MeshPiece(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers)),
-            hips.Transform, Vector3.Zero, Look);
+        Art.Model("Pelvis", Pelvis(), hips.Transform, Vector3.Zero, Look);
 
         var legLeft = Art.Model("LegLeft", Leg(), hips.Transform, new Vector3(-0.12f, -0.04f, 0), Look);
         var legRight = Art.Model("LegRight", Leg(), hips.Transform, new Vector3(0.12f, -0.04f, 0), Look);
@@ -34,36 +37,40 @@ public static class CharacterModel
 
         var carry = new SceneObject("CarryAnchor", model.Transform);
         carry.Transform.LocalPosition = CarryAnchorPosition;
+        carry.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
-        Art.Model("Shadow", Art.FloorDisc(0.45f * scale), parent, new Vector3(0, 0.012f, 0), Art.Shadow);
+        Art.Model("Shadow", Art.FloorDisc(0.45f), parent, new Vector3(0, 0.012f, 0), Art.Shadow).Transform.LocalScale = new Vector3(scale, 1, scale);
 
         return new CharacterRig(model.Transform, hips.Transform, torso.Transform, head.Transform,
             armLeft.Transform, armRight.Transform, legLeft.Transform, legRight.Transform, carry.Transform);
     }
 
     // A leg hangs from its hip joint at the origin, the shoe's sole about at the floor.
-    private static Mesh Leg() => Meshes.Merge("Leg",
-        new MeshPiece(Meshes.Capsule(0.1f, 0.6f, 12, 8), new Vector3(0, -0.3f, 0), Palette.Trousers),
-        new MeshPiece(Meshes.Box(0.18f, 0.12f, 0.28f), new Vector3(0, -0.6f, 0.04f), Palette.Shoe));
+    private static Mesh Pelvis() => ArtCache.Get("Pelvis", static () =>
+        Meshes.Merge("Pelvis", new MeshPiece(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers)));
 
-    private static Mesh Torso(Color shirt) => Meshes.Merge("Torso",
+    private static Mesh Leg() => ArtCache.Get("Leg", static () => Meshes.Merge("Leg",
+        new MeshPiece(Meshes.Capsule(0.1f, 0.6f, 12, 8), new Vector3(0, -0.3f, 0), Palette.Trousers),
+        new MeshPiece(Meshes.Box(0.18f, 0.12f, 0.28f), new Vector3(0, -0.6f, 0.04f), Palette.Shoe)));
+
+    private static Mesh Torso(Color shirt) => ArtCache.Get("Torso", shirt, static shirt => Meshes.Merge("Torso",
         new MeshPiece(Meshes.Capsule(0.27f, 0.74f, 16, 10), new Vector3(0, 0.3f, 0), shirt),
         // Trousers up to the waist, and the workshop apron's bib on the chest.
         new MeshPiece(Meshes.Frustum(0.285f, 0.275f, 0.26f, 16), new Vector3(0, 0.06f, 0), Palette.Trousers),
         new MeshPiece(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
-        new MeshPiece(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob));
+        new MeshPiece(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob)));
 
-    private static Mesh Head() => Meshes.Merge("Head",
+    private static Mesh Head() => ArtCache.Get("Head", static () => Meshes.Merge("Head",
         new MeshPiece(Meshes.Sphere(0.26f, 28, 18), Vector3.Zero, Palette.Skin),
         new MeshPiece(Meshes.Sphere(0.28f, 28, 18), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair),
         new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(-0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
         new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
         new MeshPiece(Meshes.Sphere(0.045f, 8, 6), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
         new MeshPiece(Meshes.Sphere(0.045f, 8, 6), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
-        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f)));
+        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f))));
 
     // An arm hangs from its shoulder at the origin.
-    private static Mesh Arm(Color shirt) => Meshes.Merge("Arm",
+    private static Mesh Arm(Color shirt) => ArtCache.Get("Arm", shirt, static shirt => Meshes.Merge("Arm",
         new MeshPiece(Meshes.Capsule(0.08f, 0.5f, 10, 8), new Vector3(0, -0.22f, 0), shirt),
-        new MeshPiece(Meshes.Sphere(0.085f, 10, 8), new Vector3(0, -0.47f, 0), Palette.Skin));
+        new MeshPiece(Meshes.Sphere(0.085f, 10, 8), new Vector3(0, -0.47f, 0), Palette.Skin)));
 }

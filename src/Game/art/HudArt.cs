@@ -3,11 +3,13 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>Sprites of the HUD, painted in code.</summary>
+/// <summary>Sprites of the HUD, painted in code once and shared.</summary>
 public static class HudArt
 {
     /// <summary>A dark see-through disc with a bright rim.</summary>
-    public static Sprite JoystickBackground()
+    public static Sprite JoystickBackground() => ArtCache.Get("JoystickBackground", PaintJoystickBackground);
+
+    private static Sprite PaintJoystickBackground()
     {
         const int size = 256;
         var s = new Sprite("JoystickBackground", size, size);
@@ -18,7 +20,9 @@ public static class HudArt
     }
 
     /// <summary>A white knob with a soft shade at its lower edge and a dark ring, so it reads over any floor.</summary>
-    public static Sprite JoystickKnob()
+    public static Sprite JoystickKnob() => ArtCache.Get("JoystickKnob", PaintJoystickKnob);
+
+    private static Sprite PaintJoystickKnob()
     {
         const int size = 128;
         var s = new Sprite("JoystickKnob", size, size);

@@ -17,6 +17,8 @@ public static class Palette
     public static readonly Color Wall = Color.FromBytes(160, 214, 200);
     public static readonly Color WallTrim = Color.FromBytes(255, 244, 222);
     public static readonly Color WallBase = Color.FromBytes(112, 172, 156);
+    public static readonly Color LilacWall = Color.FromBytes(204, 184, 232);
+    public static readonly Color LilacWallBase = Color.FromBytes(150, 122, 190);
 
     public static readonly Color Wood = Color.FromBytes(190, 128, 82);
     public static readonly Color WoodDark = Color.FromBytes(140, 88, 56);
@@ -27,7 +29,9 @@ public static class Palette
 
     public static readonly Color Fence = Color.FromBytes(206, 176, 226);
     public static readonly Color FenceDark = Color.FromBytes(156, 124, 186);
-    public static readonly Color PerfumeRug = Color.FromBytes(232, 206, 236);
+    public static readonly Color StoreroomRug = Color.FromBytes(232, 206, 236);
+    public static readonly Color Shelf = Color.FromBytes(214, 164, 112);
+    public static readonly Color Glass = new(0.82f, 0.9f, 0.96f, 1);
 
     public static readonly Color Skin = Color.FromBytes(255, 212, 178);
     public static readonly Color Cheek = Color.FromBytes(250, 160, 150);

@@ -13,8 +13,14 @@ public sealed class GameManager : Behaviour
     /// <summary>Fired when the level starts, at the first touch after <see cref="BeginLevel"/>.</summary>
     public static readonly ClassWideCallbacks OnGameStarted = new();
 
+    /// <summary>The game's configuration asset: the items' grow-in time and their colour data.</summary>
+    public GameConfig gameConfig = ItemData.Config;
+
     /// <summary>The player's movement; it registers itself here at its creation.</summary>
     public PlayerController? PlayerController;
+
+    /// <summary>True once a level has been won in this run, whichever level is current now.</summary>
+    public static readonly ClassWide<bool> WonThisRun = new();
 
     public static readonly ClassWide<int> RewardMultiplier = new();
     public static readonly ClassWide<int> DefaultReward = new();
@@ -44,6 +50,17 @@ public sealed class GameManager : Behaviour
         PlayerInput.OnFirstTouch.Add(StartGame);
         CashManager.Instance.LevelCash = 0;
     }
+
+    /// <summary>Shows the win screen after <paramref name="delay"/> seconds; the victory camera goes live at once, so the rig shows the opened door meanwhile.</summary>
+    public void Win(float delay)
+    {
+        WonThisRun.Value = true;
+        Log.Info($"Level {SaveSystem.Instance.Data.actualLevelNumber} won");
+        CameraController.instance.Value?.SwitchToVictoryCamera();
+        UIManager.instance.Value!.ShowWinScreen(delay);
+    }
+
+    public void Lose(float delay) => UIManager.instance.Value!.ShowLooseScreen(delay);
 
     public void StartGame()
     {

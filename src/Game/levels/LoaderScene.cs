@@ -24,7 +24,7 @@ public static class LoaderScene
 
         var card = new SceneObject("TitleCard");
         card.AddComponent<Canvas>();
-        card.AddComponent<CanvasScaler>().ReferenceResolution = WorkshopHud.ReferenceResolution;
+        card.AddComponent<CanvasScaler>().ReferenceResolution = HudBuilder.ReferenceResolution;
         Label(card.Transform, "Title", "Soap Workshop", 120, new Vector2(0, 60), Color.White);
         Label(card.Transform, "Loading", "Loading...", 48, new Vector2(0, -70), Palette.Outline);
     }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// Where everything in the workshop stands, in world units (x east, z north, y up). Stations are given by
+/// Where everything in the two workshops stands, in world units (x east, z north, y up). Stations are given by
 /// their floor position; a station's interaction zone lies about <see cref="ZoneDistance"/> in front of it.
+/// Both scenes share the hall, the counter, the cash stack, the trash bin and the pads.
 /// </summary>
 public static class WorkshopLayout
 {
@@ -14,25 +15,27 @@ public static class WorkshopLayout
     public const float WallThickness = 0.4f;
     public const float ZoneDistance = 1.6f;
 
-    /// <summary>The two serving windows in the front wall: centre x and width.</summary>
-    public const float SoapWindowX = -3, PerfumeWindowX = -7.5f, WindowWidth = 2.6f;
+    /// <summary>The serving window in the front wall, over the counter: centre x and width.</summary>
+    public const float ServingWindowX = -3, WindowWidth = 2.6f;
 
     /// <summary>The back door in the north wall, opened by the last unlock pad.</summary>
     public const float BackDoorX = 0, BackDoorWidth = 2.4f;
 
-    /// <summary>The fenced perfume room in the back-left corner.</summary>
-    public const float PerfumeRoomMinX = -10, PerfumeRoomMaxX = -2, PerfumeRoomMinZ = 6, PerfumeRoomMaxZ = 12;
+    /// <summary>The fenced storeroom in the back-left corner.</summary>
+    public const float StoreroomMinX = -10, StoreroomMaxX = -2, StoreroomMinZ = 6, StoreroomMaxZ = 12;
 
     // The player and the camera.
     public static readonly Vector3 PlayerStart = new(0, 0, -4);
     public static readonly Vector3 CameraOffset = new(0, 12, -9);
     public const float CameraFieldOfView = 50;
 
-    // Stations.
+    // Stations of both scenes: the flower line at the back.
     public static readonly Vector3 FlowerBox1 = At(7, 9);
     public static readonly Vector3 FlowerBox2 = At(3.5f, 9);
     public static readonly Vector3 FlowerGrinder = At(7, 5);
     public static readonly Vector3 GrindedFlowerTray1 = At(7, 2.8f);
+
+    // Scene 1, the soap line.
     public static readonly Vector3 GrindedFlowerTray2 = At(9.3f, 2.8f);
     public static readonly Vector3 WaterStand = At(-1, 5);
     public static readonly Vector3 Blender = At(3, 3);
@@ -40,32 +43,32 @@ public static class WorkshopLayout
     public static readonly Vector3 LiquidSoapTray2 = At(5.6f, 0.6f);
     public static readonly Vector3 SoapMold = At(3, -3);
     public static readonly Vector3 SoapTray = At(3, -5.4f);
-    public static readonly Vector3 TrashBin = At(-8.5f, -3.5f);
 
-    // Selling soap.
-    public static readonly Vector3 SoapCounterZone = At(-3, -8.4f);
-    public static readonly Vector3 SoapCounter = At(-3, -9.6f);
-    public static readonly Vector3 SoapCashStack = At(-6.5f, -8);
-    public static readonly Vector3[] SoapBuyerQueue = [At(-3, -11.5f), At(-3, -13), At(-3, -14.5f), At(-3, -16)];
+    // Scene 2, the perfume line.
+    public static readonly Vector3 BoilingFlask = At(3, 2);
+    public static readonly Vector3 PerfumeTray = At(3, -0.6f);
+
+    // Selling, at the front of both scenes.
+    public static readonly Vector3 CounterZone = At(-3, -8.4f);
+    public static readonly Vector3 Counter = At(-3, -9.6f);
+    public static readonly Vector3 CashStack = At(-6.5f, -8);
+    public static readonly Vector3[] BuyerQueue = [At(-3, -11.5f), At(-3, -13), At(-3, -14.5f), At(-3, -16)];
     public static readonly Vector3 BuyerLeavePoint = At(-9, -12.5f);
     public static readonly Vector3 BuyerRespawnPoint = At(4, -18);
+    public static readonly Vector3 TrashBin = At(-8.5f, -3.5f);
 
-    // Unlock pads.
+    // Unlock pads, in the order they open; prices are those of level 1.
+    public static readonly Vector3 StoreroomPad = At(-6, 4);
+    public const int StoreroomPrice = 120;
     public static readonly Vector3 HelpersPad = At(-1, -1);
-    public const int HelpersPrice = 200;
+    public const int HelpersPrice = 300;
+    public static readonly Vector3 BackDoorPad = At(0, 10.8f);
+    public const int BackDoorPrice = 900;
+
+    // Where the helpers wait: scene 1 water and flowers, scene 2 flowers and grinded flowers.
     public static readonly Vector3 WaterHelperWait = At(0, 3);
     public static readonly Vector3 FlowerHelperWait = At(9, 7);
-
-    public static readonly Vector3 PerfumeRoomPad = At(-6, 4);
-    public const int PerfumeRoomPrice = 600;
-    public static readonly Vector3 BoilingFlask = At(-6, 9);
-    public static readonly Vector3 PerfumeTray = At(-3.4f, 9);
-    public static readonly Vector3 PerfumeCounterZone = At(-7.5f, -8.4f);
-    public static readonly Vector3 PerfumeCounter = At(-7.5f, -9.6f);
-    public static readonly Vector3 PerfumeCashStack = At(-9, -6.5f);
-
-    public static readonly Vector3 NewWorkshopPad = At(0, 10.8f);
-    public const int NewWorkshopPrice = 1500;
+    public static readonly Vector3 GrindedFlowerHelperWait = At(5, 3.5f);
 
     private static Vector3 At(float x, float z) => new(x, 0, z);
 }

@@ -1,56 +1,41 @@
-using System.Numerics;
 using SoapWorkshop.Engine;
+using static SoapWorkshop.Game.WorkshopLayout;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>Build index 1: the workshop. Soft daylight, the hall, the player, the HUD and a camera that follows from behind.</summary>
+/// <summary>Build index 1: the soap workshop. Placements in the order of the plan, then the links between them.</summary>
 public static class WorkshopLevel
 {
-    public const string Name = "Workshop";
-
-    /// <summary>Where the daylight travels: down, a little away from the camera and to the right.</summary>
-    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, -1, 0.55f));
+    public const string Name = "SoapWorkshop";
 
     public static void Build(Scene scene)
     {
-        Light();
-        WorkshopBuilding.Build();
-        var player = WorkshopPlayer.Build();
-        Cameras(player.Transform);
-        WorkshopHud.Build();
+        SunBuilder.Build(new());
+        var hall = HallBuilder.Build(HallLook.Soap);
+        var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
+        CameraBuilder.Build(new(), player.Transform);
+        var hud = HudBuilder.Build(new());
+        DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
+        OutlineBuilder.Build(new());
+        var flow = SceneManagementBuilder.Build(new());
+        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Soap }, hud, flow, player.GetComponent<PlayerInventory>()!);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var secondGrindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.SecondGrindedFlowerTray, GrindedFlowerTray2, "secondGrindedFlowerPickUp");
+        var waterPickUp = ItemSourceBuilder.Build(StationRecipes.WaterStand, WaterStand, "waterPickUp");
+        var liquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.LiquidSoapTray, LiquidSoapTray1, "liquidSoapPickUp");
+        var blender = BlenderBuilder.Build(StationRecipes.Blender, Blender, liquidSoapPickUp, "blender");
+        var secondLiquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.SecondLiquidSoapTray, LiquidSoapTray2, "secondLiquidSoapPickUp");
+        var soapPickUp = ItemSourceBuilder.Build(StationRecipes.SoapTray, SoapTray, "soapPickUp");
+        var soapMold = MachineBuilder.Build(StationRecipes.SoapMold, SoapMold, soapPickUp, "soapMold");
+        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
+        var events = LevelEventsBuilder.Build();
+        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        WorkshopFloorBuilder.Build(scene);
 
-        var events = new SceneObject("LevelEvents").AddComponent<LevelEvents>();
-        events.OnLevelOpened.AddListener(() => GameManager.Instance.BeginLevel());
-    }
-
-    private static void Light()
-    {
-        Lighting.Ambient = new Color(0.56f, 0.56f, 0.6f);
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(SunDirection, Vector3.UnitZ);
-        var light = sun.AddComponent<Light>();
-        light.Color = new Color(1, 0.96f, 0.9f);
-        light.Intensity = 0.62f;
-    }
-
-    private static void Cameras(Transform player)
-    {
-        var main = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag };
-        main.Transform.Position = player.Position + WorkshopLayout.CameraOffset;
-        main.Transform.Rotation = Rotations.LookRotation(-WorkshopLayout.CameraOffset, Vector3.UnitY);
-        var camera = main.AddComponent<Camera>();
-        camera.FieldOfView = WorkshopLayout.CameraFieldOfView;
-        camera.ClearColor = Palette.Sky;
-        main.AddComponent<CameraRig>();
-
-        var follow = new SceneObject("PlayerCamera");
-        var view = follow.AddComponent<VirtualCamera>();
-        view.Follow = player;
-        view.LookAt = player;
-        view.FollowOffset = WorkshopLayout.CameraOffset;
-        view.FollowDamping = 0.12f;
-        view.FieldOfView = WorkshopLayout.CameraFieldOfView;
-        follow.Transform.Position = player.Position + WorkshopLayout.CameraOffset;
+        events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }
 }

@@ -6,8 +6,6 @@ namespace SoapWorkshop.Game;
 /// <summary>The only writer of a character's animation parameters: movement, carrying and speed.</summary>
 public sealed class CharacterAnimationScript : Behaviour
 {
-    private const string MovementSpeed = "MovementSpeed";
-
     internal Animator animator = null!;
     internal int isMovingID;
     internal int speedXId;
@@ -27,17 +25,17 @@ public sealed class CharacterAnimationScript : Behaviour
         animator.SetFloat(speedZId, speed.Y);
     }
 
-    public void SetSpeed(float speed) => animator.SetFloat(MovementSpeed, speed);
+    public void SetSpeed(float speed) => animator.SetFloat(CharacterAnimations.MovementSpeed, speed);
 
     /// <summary>The normalised time of the state playing on the first layer.</summary>
     public float GetCurrentStateNormalizedTime() => animator.GetCurrentStateNormalizedTime(0);
 
     protected override void AtCreation()
     {
-        isMovingID = Animator.ParameterId("IsMoving");
-        speedXId = Animator.ParameterId("SpeedX");
-        speedZId = Animator.ParameterId("SpeedZ");
-        isCarryingID = Animator.ParameterId("IsCarrying");
-        anyStateTriggerID = Animator.ParameterId("ChangeState");
+        isMovingID = Animator.ParameterId(CharacterAnimations.IsMoving);
+        speedXId = Animator.ParameterId(CharacterAnimations.SpeedX);
+        speedZId = Animator.ParameterId(CharacterAnimations.SpeedZ);
+        isCarryingID = Animator.ParameterId(CharacterAnimations.IsCarrying);
+        anyStateTriggerID = Animator.ParameterId(CharacterAnimations.ChangeState);
     }
 }

@@ -30,7 +30,7 @@ public sealed class CharacterAnimationTests : PlayerTest
         Frames(30);
         Assert.Equal(state, rig.Animator.GetCurrentStateName());
         // An arm hangs along its own down axis; held forward, that axis points where the model faces.
-        foreach (var arm in new[] { rig.Character.ArmLeft, rig.Character.ArmRight })
+        foreach (var arm in new[] { rig.Part("ArmLeft"), rig.Part("ArmRight") })
         {
             var reach = Vector3.Dot(-arm.Up, rig.Model.Forward);
             Assert.True(armsForward ? reach > 0.9f : reach < 0.6f, $"{arm.SceneObject.Name} reach {reach}");
@@ -71,9 +71,9 @@ public sealed class CharacterAnimationTests : PlayerTest
         for (var i = 0; i < frames; i++)
         {
             Frame();
-            var leg = rig.Character.LegLeft;
+            var leg = rig.Part("LegLeft");
             swing = Math.Max(swing, Vectors.Angle(leg.Up, rig.Model.Up));
-            var y = rig.Character.Hips.LocalPosition.Y;
+            var y = rig.Part("Hips").LocalPosition.Y;
             (low, high) = (Math.Min(low, y), Math.Max(high, y));
         }
         return (swing, high - low);

@@ -4,40 +4,40 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game.Tests.Player;
 
 /// <summary>
-/// A screen canvas at a 1920 x 1080 reference on the default 1280 x 720 screen (2/3 pixel per canvas unit),
-/// holding one joystick whose background radius of 150 units is 100 pixels.
+/// A joystick as the level builds it, on a screen canvas at a 1920 x 1080 reference on the default 1280 x 720
+/// screen (2/3 pixel per canvas unit), with a background radius of 150 units, which is 100 pixels.
 /// </summary>
 public sealed class JoystickRig
 {
     public const float RadiusPixels = 100;
     public const float PixelsPerUnit = 720f / 1080f;
 
-    public JoystickRig(Joystick joystick, Action<Joystick>? setUp = null)
-    {
-        (View, Joystick, Group, Background, Knob) = Template.Build(() =>
-        {
-            var canvas = new SceneObject("Hud");
-            canvas.AddComponent<Canvas>();
-            var scaler = canvas.AddComponent<CanvasScaler>();
-            scaler.ReferenceResolution = new Vector2(1920, 1080);
-            scaler.MatchWidthOrHeight = 1;
+    public static readonly JoystickBuilder.Data Data = new() { BackgroundRadius = 150, KnobRadius = 60 };
 
-            var root = new SceneObject("Joystick", canvas.Transform);
-            root.AddComponent<UiRect>().Stretch();
-            var group = root.AddComponent<UiGroup>();
-            var background = Circle("Background", root);
-            var knob = Circle("Knob", root);
-            var view = root.AddComponent<JoystickUI>();
-            view.circleBackground = background;
-            view.circleTouch = knob;
-            view.backgroundRadius = 150;
-            view.touchIconRadius = 60;
-            view.canvasScaler = scaler;
-            root.AddComponent(joystick);
-            setUp?.Invoke(joystick);
-            return (view, joystick, group, background, knob);
-        });
+    /// <summary>Builds <paramref name="joystick"/> on a canvas of its own; <paramref name="setUp"/> runs before its creation code.</summary>
+    public JoystickRig(Joystick joystick, Action<Joystick>? setUp = null)
+        : this(Template.Build(() =>
+        {
+            var canvas = HudBuilder.ScreenCanvas("Hud");
+            var built = JoystickBuilder.Build(joystick, Data, canvas.Transform, canvas);
+            setUp?.Invoke(built);
+            return built;
+        }), built: true)
+    {
     }
+
+    private JoystickRig(Joystick joystick, bool built)
+    {
+        _ = built;
+        Joystick = joystick;
+        View = joystick.GetComponent<JoystickUI>()!;
+        Group = joystick.GetComponent<UiGroup>()!;
+        Background = View.circleBackground;
+        Knob = View.circleTouch;
+    }
+
+    /// <summary>A rig over a joystick that a builder already made.</summary>
+    public static JoystickRig Over(Joystick joystick) => new(joystick, built: true);
 
     public JoystickUI View { get; }
     public Joystick Joystick { get; }
@@ -49,13 +49,4 @@ public sealed class JoystickRig
     public Vector2 BackgroundPixels => Background.AnchoredPosition * PixelsPerUnit;
 
     public Vector2 KnobPixels => Knob.AnchoredPosition * PixelsPerUnit;
-
-    private static UiRect Circle(string name, SceneObject parent)
-    {
-        var circle = new SceneObject(name, parent.Transform);
-        var rect = circle.AddComponent<UiRect>();
-        rect.SetAnchor(Vector2.Zero);
-        circle.AddComponent<UiImage>();
-        return rect;
-    }
 }

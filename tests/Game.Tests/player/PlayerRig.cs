@@ -3,44 +3,26 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game.Tests.Player;
 
-/// <summary>The player as the workshop builds it (capsule of radius 0.5 here), steered by a dynamic joystick.</summary>
+/// <summary>
+/// The player and the HUD's joysticks as the level builds them, with the behaviours' own movement defaults,
+/// a capsule of radius 0.5 and the joysticks of <see cref="JoystickRig"/>; the dynamic one is current.
+/// </summary>
 public sealed class PlayerRig
 {
     public const float ColliderRadius = 0.5f;
 
+    public static readonly PlayerBuilder.Data Data = new() { ColliderRadius = ColliderRadius, ColliderHeight = 1.7f, ModelScale = 1 };
+
     public PlayerRig(Vector3 start)
     {
         new SceneObject("Input").AddComponent<PlayerInput>();
-        Joystick = new JoystickRig(new JoystickDynamic());
-        Template.Build(() =>
-        {
-            var chooser = new SceneObject("Joysticks").AddComponent<JoystickConrtoller>();
-            chooser.joystickDynamic = (JoystickDynamic)Joystick.Joystick;
-            chooser.currentJoystick = chooser.joystickDynamic;
-            chooser.curJoystickType = JoystickTypes.Dynamic;
-            return chooser;
-        });
-        (Controller, Body, Capsule, Animator, Character) = Template.Build(() =>
-        {
-            var player = new SceneObject("Player") { Tag = "Player" };
-            player.Transform.Position = start;
-            var body = player.AddComponent<RigidBody>();
-            body.FrozenAxes = Axes.Y;
-            body.FreezeRotation = true;
-            var capsule = player.AddComponent<CapsuleCollider>();
-            capsule.Radius = ColliderRadius;
-            capsule.Height = 1.7f;
-            capsule.Center = new Vector3(0, 0.85f, 0);
-            var rig = CharacterModel.Build(player.Transform, Palette.Shirt);
-            var animator = rig.Model.SceneObject.AddComponent<Animator>();
-            animator.Controller = CharacterAnimations.Controller;
-            var animation = player.AddComponent<CharacterAnimationScript>();
-            animation.animator = animator;
-            var controller = player.AddComponent<PlayerController>();
-            controller.mesh = rig.Model;
-            controller.characterAnimationScript = animation;
-            return (controller, body, capsule, animator, rig);
-        });
+        HudBuilder.Build(new() { Joystick = JoystickRig.Data });
+        Joystick = JoystickRig.Over(JoystickConrtoller.Instance!.CurrentJoystick!);
+        Controller = PlayerBuilder.Build(Data, start);
+        Body = Controller.GetComponent<RigidBody>()!;
+        Capsule = Controller.GetComponent<CapsuleCollider>()!;
+        Animator = Controller.characterAnimationScript.animator;
+        Model = Controller.mesh;
     }
 
     public JoystickRig Joystick { get; }
@@ -48,7 +30,17 @@ public sealed class PlayerRig
     public RigidBody Body { get; }
     public CapsuleCollider Capsule { get; }
     public Animator Animator { get; }
-    public CharacterRig Character { get; }
-    public Transform Model => Character.Model;
+    public Transform Model { get; }
     public Vector3 Position => Controller.Transform.Position;
+
+    /// <summary>The model's moving part of that name (as the animation controller names them).</summary>
+    public Transform Part(string name) => Find(Model, name) ?? throw new ArgumentException($"The model has no part \"{name}\".", nameof(name));
+
+    private static Transform? Find(Transform t, string name)
+    {
+        if (t.SceneObject.Name == name) return t;
+        foreach (var child in t.Children)
+            if (Find(child, name) is { } found) return found;
+        return null;
+    }
 }

@@ -4,14 +4,17 @@ using SoapWorkshop.Game.Tests.Player;
 
 namespace SoapWorkshop.Game.Tests.Levels;
 
-public sealed class WorkshopLevelTests : PlayerTest
+/// <summary>What both workshops share, run once for each; the subclasses name the scene and its look.</summary>
+public abstract class LevelTests : PlayerTest
 {
-    public WorkshopLevelTests()
+    protected LevelTests(int buildIndex)
     {
-        SceneManager.SetBuildList(new SceneBuilder(WorkshopLevel.Name, WorkshopLevel.Build));
-        SceneManager.Load(0);
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(buildIndex);
         Frame();
     }
+
+    protected abstract HallLook Look { get; }
 
     private static PlayerController Player => GameManager.Instance.PlayerController!;
 
@@ -65,4 +68,33 @@ public sealed class WorkshopLevelTests : PlayerTest
         Frame();
         Assert.Equal(1, started);
     }
+
+    [Fact]
+    public void The_hall_wears_the_scene_s_look()
+    {
+        var wall = Mesh("LeftWall");
+        Assert.Contains(Look.Wall, wall.Colors!);
+        Assert.Same(BuildingArt.Shelf(Look.ShelfGoods), Mesh("Shelf"));
+    }
+
+    [Fact]
+    public void No_two_renderers_hold_separate_copies_of_the_same_mesh()
+    {
+        var renderers = new List<Renderer>();
+        SceneManager.FindAll(renderers);
+        var meshes = renderers.Select(r => r.Mesh).OfType<Mesh>().Distinct().ToList();
+        var twins = meshes.GroupBy(Fingerprint).Where(g => g.Count() > 1).Select(g => $"{g.Count()} x {g.First()}").ToList();
+        Assert.True(twins.Count == 0, $"{meshes.Count} meshes, built more than once: {string.Join(", ", twins)}");
+    }
+
+    private static Mesh Mesh(string name)
+    {
+        var renderers = new List<MeshRenderer>();
+        SceneManager.FindAll(renderers);
+        return renderers.First(r => r.SceneObject.Name == name).Mesh!;
+    }
+
+    // Same vertices, colours and triangles make the same mesh, whoever built it.
+    private static string Fingerprint(Mesh m) => string.Join(";",
+        string.Join(",", m.Vertices), string.Join(",", m.Colors ?? []), string.Join(",", m.Indices));
 }

@@ -1,0 +1,95 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>The colour symbols as shared art: a flat 3D badge and a painted icon per symbol.</summary>
+public static class SymbolArt
+{
+    public const float BadgeThickness = 0.08f;
+    private const int IconSize = 64;
+
+    /// <summary>A white badge one unit across in the xy plane, its face towards -z (to a camera behind it), centred on the origin.</summary>
+    public static Mesh Mesh(ColorSymbol symbol) => ArtCache.Get("SymbolBadge", symbol, BuildBadge);
+
+    /// <summary>A white symbol with a dark rim on a clear ground, to be tinted with <see cref="ItemColorTable.SymbolColorOf"/>.</summary>
+    public static Sprite Sprite(ColorSymbol symbol) => ArtCache.Get("SymbolIcon", symbol, static symbol =>
+    {
+        var s = new Sprite("Symbol" + symbol, IconSize, IconSize);
+        Paint(s, symbol, new Vector2(IconSize / 2f), IconSize - 12, Palette.Outline, 4);
+        Paint(s, symbol, new Vector2(IconSize / 2f), IconSize - 12, Color.White);
+        return s;
+    });
+
+    /// <summary>
+    /// Paints the symbol into <paramref name="sprite"/> with its unit box <paramref name="size"/> pixels across
+    /// around <paramref name="centre"/>, grown by <paramref name="grow"/> pixels all round (for a rim drawn under it).
+    /// </summary>
+    public static void Paint(Sprite sprite, ColorSymbol symbol, Vector2 centre, float size, Color color, float grow = 0)
+    {
+        var min = Vector2.Max(Vector2.Zero, centre - new Vector2(size / 2 + grow + 1));
+        var max = Vector2.Min(new Vector2(sprite.Width, sprite.Height), centre + new Vector2(size / 2 + grow + 1));
+        for (var y = (int)min.Y; y < (int)MathF.Ceiling(max.Y); y++)
+        {
+            for (var x = (int)min.X; x < (int)MathF.Ceiling(max.X); x++)
+            {
+                var p = (new Vector2(x + 0.5f, y + 0.5f) - centre) / size;
+                // A one-pixel ramp at the edge keeps it soft.
+                var coverage = Math.Clamp(SymbolShapes.SignedDistance(symbol, p) * size + grow + 0.5f, 0, 1);
+                if (coverage > 0) sprite.BlendPixel(x, y, color, coverage);
+            }
+        }
+    }
+
+    private static Mesh BuildBadge(ColorSymbol symbol)
+    {
+        var outline = SymbolShapes.Outline(symbol);
+        var centre = SymbolShapes.FanCentre(symbol);
+        const float half = BadgeThickness / 2;
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var indices = new List<int>();
+
+        // Front and back faces as fans from the centre.
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var normal = new Vector3(0, 0, side);
+            var first = vertices.Count;
+            Add(vertices, normals, new Vector3(centre, side * half), normal);
+            foreach (var p in outline) Add(vertices, normals, new Vector3(p, side * half), normal);
+            for (var i = 0; i < outline.Length; i++)
+                Triangle(vertices, indices, normal, first, first + 1 + i, first + 1 + (i + 1) % outline.Length);
+        }
+
+        // The rim: one flat quad per outline edge.
+        for (var i = 0; i < outline.Length; i++)
+        {
+            Vector2 a = outline[i], b = outline[(i + 1) % outline.Length];
+            var edge = b - a;
+            var normal = Vector3.Normalize(new Vector3(edge.Y, -edge.X, 0));
+            var q = vertices.Count;
+            Add(vertices, normals, new Vector3(a, -half), normal);
+            Add(vertices, normals, new Vector3(b, -half), normal);
+            Add(vertices, normals, new Vector3(b, half), normal);
+            Add(vertices, normals, new Vector3(a, half), normal);
+            Triangle(vertices, indices, normal, q, q + 1, q + 2);
+            Triangle(vertices, indices, normal, q, q + 2, q + 3);
+        }
+        return new Mesh("Symbol" + symbol, [.. vertices], [.. normals], [.. indices]);
+    }
+
+    private static void Add(List<Vector3> vertices, List<Vector3> normals, Vector3 position, Vector3 normal)
+    {
+        vertices.Add(position);
+        normals.Add(normal);
+    }
+
+    // Wound so that the face points along its normal, as the engine's own primitives are.
+    private static void Triangle(List<Vector3> vertices, List<int> indices, Vector3 normal, int a, int b, int c)
+    {
+        var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+        if (face.LengthSquared() < 1e-14f) return;
+        if (Vector3.Dot(face, normal) >= 0) indices.AddRange([a, b, c]);
+        else indices.AddRange([a, c, b]);
+    }
+}

@@ -1,0 +1,36 @@
+using SoapWorkshop.Engine;
+using static SoapWorkshop.Game.WorkshopLayout;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>Build index 2: the perfume workshop, the same hall in lilac. Placements in the order of the plan, then the links.</summary>
+public static class PerfumeWorkshopLevel
+{
+    public const string Name = "PerfumeWorkshop";
+
+    public static void Build(Scene scene)
+    {
+        SunBuilder.Build(new());
+        var hall = HallBuilder.Build(HallLook.Perfume);
+        var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
+        CameraBuilder.Build(new(), player.Transform);
+        var hud = HudBuilder.Build(new());
+        DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
+        OutlineBuilder.Build(new());
+        var flow = SceneManagementBuilder.Build(new());
+        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Perfume }, hud, flow, player.GetComponent<PlayerInventory>()!);
+        new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var perfumePickUp = ItemSourceBuilder.Build(StationRecipes.PerfumeTray, PerfumeTray, "perfumePickUp");
+        var boilingFlask = MachineBuilder.Build(StationRecipes.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
+        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
+        var events = LevelEventsBuilder.Build();
+        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        WorkshopFloorBuilder.Build(scene);
+
+        events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
+    }
+}
