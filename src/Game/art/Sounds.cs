@@ -84,12 +84,6 @@ public static class Sounds
         foreach (var n in (int[])[3, 7, 10, 15]) Tone(s, 0.52f, 0.88f, Note(n), Note(n), 0.1f, Wave.Triangle);
     });
 
-    /// <summary>A clock's tick and a second's silence: looped, it counts seconds.</summary>
-    public static readonly AudioClip ReviveTick = Clip("ReviveTick", 1f, s =>
-    {
-        Noise(s, 0, 0.025f, 0.35f, 0.1f, seed: 17, attack: 0.001f);
-        Tone(s, 0, 0.04f, 2400, 2200, 0.2f, attack: 0.001f);
-    });
 
     public static readonly AudioClip Music = MakeMusic();
 
