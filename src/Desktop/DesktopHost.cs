@@ -103,6 +103,7 @@ public static class DesktopHost
         {
             while (true)
             {
+                HostKeys.Poll();
                 if (Raylib.WindowShouldClose() || interrupted || HostKeys.Quit()) break;
                 FollowFocus();
                 resized |= Raylib.IsWindowResized();

@@ -6,18 +6,28 @@ namespace SoapWorkshop.Desktop;
 internal static class HostKeys
 {
     private const float StickPress = 0.6f;
+    private static readonly HashSet<KeyboardKey> pressed = [];
     private static int stickWas;
 
-    /// <summary>Esc, or the gamepad's start button.</summary>
-    public static bool MenuToggle() => Raylib.IsKeyPressed(KeyboardKey.Escape) || Pad(GamepadButton.MiddleRight);
+    /// <summary>
+    /// Takes this frame's key presses from the window's queue. A tap shorter than a frame is down and up again by
+    /// the time the frame looks, so only the queue still knows of it.
+    /// </summary>
+    public static void Poll()
+    {
+        pressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) pressed.Add((KeyboardKey)key);
+    }
 
-    public static bool Quit() =>
-        (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && Raylib.IsKeyPressed(KeyboardKey.Q);
+    /// <summary>Esc, or the gamepad's start button.</summary>
+    public static bool MenuToggle() => Pressed(KeyboardKey.Escape) || Pad(GamepadButton.MiddleRight);
+
+    public static bool Quit() => Control() && Pressed(KeyboardKey.Q);
 
     /// <summary>The gamepad's south button: presses the focused button of a screen.</summary>
     public static bool South() => Pad(GamepadButton.RightFaceDown);
 
-    public static bool FullScreen() => Raylib.IsKeyPressed(KeyboardKey.F11);
+    public static bool FullScreen() => Pressed(KeyboardKey.F11);
 
     public static MenuInput Menu()
     {
@@ -28,15 +38,21 @@ internal static class HostKeys
         stickWas = stickNow;
         var delta = Raylib.GetMouseDelta();
         return new MenuInput(
-            Up: Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressed(KeyboardKey.W) || Pad(GamepadButton.LeftFaceUp) || stickPushed < 0,
-            Down: Raylib.IsKeyPressed(KeyboardKey.Down) || Raylib.IsKeyPressed(KeyboardKey.S) || Pad(GamepadButton.LeftFaceDown) || stickPushed > 0,
-            Left: Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressed(KeyboardKey.A) || Pad(GamepadButton.LeftFaceLeft),
-            Right: Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressed(KeyboardKey.D) || Pad(GamepadButton.LeftFaceRight),
-            Confirm: Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Pad(GamepadButton.RightFaceDown),
+            Up: Pressed(KeyboardKey.Up) || Pressed(KeyboardKey.W) || Pad(GamepadButton.LeftFaceUp) || stickPushed < 0,
+            Down: Pressed(KeyboardKey.Down) || Pressed(KeyboardKey.S) || Pad(GamepadButton.LeftFaceDown) || stickPushed > 0,
+            Left: Pressed(KeyboardKey.Left) || Pressed(KeyboardKey.A) || Pad(GamepadButton.LeftFaceLeft),
+            Right: Pressed(KeyboardKey.Right) || Pressed(KeyboardKey.D) || Pad(GamepadButton.LeftFaceRight),
+            Confirm: Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter) || Pad(GamepadButton.RightFaceDown),
             Back: Pad(GamepadButton.RightFaceRight),
             Pointer: delta.X != 0 || delta.Y != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) ? Raylib.GetMousePosition() : null,
             Click: Raylib.IsMouseButtonPressed(MouseButton.Left));
     }
+
+    private static bool Control() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+        || pressed.Contains(KeyboardKey.LeftControl) || pressed.Contains(KeyboardKey.RightControl);
+
+    private static bool Pressed(KeyboardKey key) => pressed.Contains(key) || Raylib.IsKeyPressed(key);
 
     // Looked for at each press, so a gamepad plugged in or pulled out mid-run just works or goes quiet.
     private static bool Pad(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, button);
