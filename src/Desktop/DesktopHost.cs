@@ -70,8 +70,7 @@ public static class DesktopHost
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         var pacing = new FramePacing();
         var debugKey = new DebugViewKey();
-        var focused = true;
-        var everFocused = false;
+        var focus = new FocusFollower(menu, options.PauseOnFocusLoss);
         var resized = false;
         var frames = 0;
         // A lost display connection ends the run as every other end: focus lost (the save) first, then the caller's summary.
@@ -105,7 +104,7 @@ public static class DesktopHost
             {
                 HostKeys.Poll();
                 if (Raylib.WindowShouldClose() || interrupted || HostKeys.Quit()) break;
-                FollowFocus();
+                focus.Update(Raylib.IsWindowFocused());
                 resized |= Raylib.IsWindowResized();
                 if (HostKeys.FullScreen())
                 {
@@ -142,17 +141,6 @@ public static class DesktopHost
                 frames++;
                 if (Application.QuitRequested || Done(options, frames, clock.Now)) break;
             }
-        }
-
-        // A window that never had the focus (a virtual screen without a window manager) has none to lose.
-        void FollowFocus()
-        {
-            var now = Raylib.IsWindowFocused();
-            everFocused |= now;
-            if (now == focused) return;
-            focused = now;
-            Application.SetFocus(focused);
-            if (!focused && everFocused && options.PauseOnFocusLoss) menu.Open();
         }
     }
 
