@@ -51,7 +51,7 @@ public static class DesktopHost
     {
         var clock = options.Replay ?? (IClock)wall!;
         PlatformInstall.UseDesktop();
-        GameRandom.FixSeed(options.Seed);
+        PlatformInstall.FixRandomSeed(options.Seed);
         var touches = new WindowTouchSource();
         TouchInput.Source = touches;
         SyncScreen();

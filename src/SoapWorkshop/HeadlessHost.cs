@@ -16,7 +16,7 @@ public static class HeadlessHost
         IClock clock = session.Replay is { } replay ? replay : simulated;
         EngineLoop.Reset(clock, options.DataDir);
         PlatformInstall.UseDesktop();
-        GameRandom.FixSeed(session.Seed);
+        PlatformInstall.FixRandomSeed(session.Seed);
         HostBoot.Start(options, session);
 
         // Ctrl+C, a termination request or the terminal closing ends the run as every other end, saved.

@@ -85,6 +85,7 @@ public sealed class HostOptions
                     default: throw new FormatException($"unknown option {arg}");
                 }
             }
+            if (o.DataDir is { } dir && File.Exists(dir)) throw new FormatException($"--data-dir: {dir} is a file, not a folder");
             o.CheckScreenshot();
             o.CheckRecording();
         }

@@ -13,6 +13,7 @@ public sealed class HostOptionsTests
     [InlineData("--data-dir takes a path", "--data-dir", "")]
     [InlineData("--screenshot takes a path", "--screenshot", "")]
     [InlineData("--data-dir:", "--data-dir", "a\0b")]
+    [InlineData("--data-dir: /dev/null is a file", "--data-dir", "/dev/null")]
     [InlineData("--size takes WxH", "--size", "1280")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot: the folder of", "--screenshot", "/no/such/folder/shot.png")]

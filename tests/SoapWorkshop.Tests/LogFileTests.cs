@@ -1,4 +1,5 @@
 using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Tests;
 

@@ -14,14 +14,14 @@ public static class GameRandom
     /// Fixes the seed for the run (the host's seed option): every later <see cref="Seed"/> derives the state from
     /// it and the value asked for, so two runs with one fixed seed draw alike whatever their clocks say.
     /// </summary>
-    public static void FixSeed(int? seed)
+    internal static void FixSeed(int? seed)
     {
         fixedSeed = seed;
         Seed(0);
     }
 
     /// <summary>No fixed seed, seeded with 0: the state of a fresh engine.</summary>
-    public static void Reset() => FixSeed(null);
+    internal static void Reset() => FixSeed(null);
 
     public static void Seed(int seed)
     {

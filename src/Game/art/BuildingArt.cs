@@ -5,7 +5,7 @@ using static SoapWorkshop.Game.WorkshopLayout;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The workshop's building: plank floor, pastel walls with a cream cap, serving window, door, fence, shelves.
+/// The workshop's building: plank floor, pastel walls with a cream cap, serving window, door, fence, plants.
 /// Each mesh is built once per size and look and shared (see <see cref="ArtCache"/>).
 /// </summary>
 public static class BuildingArt
@@ -118,47 +118,6 @@ public static class BuildingArt
         new MeshPiece(Meshes.Sphere(0.42f, 14, 10), new Vector3(0, 0.85f, 0), Color.FromBytes(96, 176, 96)),
         new MeshPiece(Meshes.Sphere(0.3f, 12, 8), new Vector3(0.22f, 1.12f, 0.1f), Color.FromBytes(122, 198, 110)),
         new MeshPiece(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104))));
-
-    public const float ShelfLength = 4, ShelfDepth = 0.5f, ShelfHeight = 1.5f;
-
-    /// <summary>A wooden wall shelf along local x, its back towards +z, three boards of goods in the seven colours.</summary>
-    public static Mesh Shelf(ItemTypes goods) => ArtCache.Get("Shelf", goods, BuildShelf);
-
-    private static Mesh BuildShelf(ItemTypes goods)
-    {
-        var parts = new List<MeshPiece>
-        {
-            Art.Box(new Vector3(0, ShelfHeight / 2, ShelfDepth / 2 - 0.03f), new Vector3(ShelfLength, ShelfHeight, 0.06f), Palette.WoodDark),
-            Art.Box(new Vector3(-ShelfLength / 2, ShelfHeight / 2, 0), new Vector3(0.08f, ShelfHeight, ShelfDepth), Palette.Wood),
-            Art.Box(new Vector3(ShelfLength / 2, ShelfHeight / 2, 0), new Vector3(0.08f, ShelfHeight, ShelfDepth), Palette.Wood),
-        };
-        var colours = ItemColorTable.All;
-        for (var board = 0; board < 3; board++)
-        {
-            var y = 0.12f + board * 0.5f;
-            parts.Add(Art.Box(new Vector3(0, y, 0), new Vector3(ShelfLength, 0.06f, ShelfDepth), Palette.Shelf));
-            for (var i = 0; i < 7; i++)
-            {
-                var colour = ItemColorTable.ColorOf(colours[(i + board * 3) % colours.Count]);
-                var x = -ShelfLength / 2 + 0.35f + i * (ShelfLength - 0.7f) / 6;
-                parts.AddRange(goods == ItemTypes.Perfume ? Bottle(new Vector3(x, y + 0.03f, 0), colour) : SoapBar(new Vector3(x, y + 0.03f, 0), colour));
-            }
-        }
-        return Meshes.Merge("Shelf", [.. parts]);
-    }
-
-    private static MeshPiece[] SoapBar(Vector3 at, Color colour) =>
-    [
-        Art.Box(at + new Vector3(0, 0.06f, 0), new Vector3(0.34f, 0.12f, 0.22f), colour),
-        Art.Box(at + new Vector3(0, 0.125f, 0), new Vector3(0.26f, 0.02f, 0.15f), colour * new Color(1.08f, 1.08f, 1.08f)),
-    ];
-
-    private static MeshPiece[] Bottle(Vector3 at, Color colour) =>
-    [
-        new(Meshes.Frustum(0.11f, 0.09f, 0.24f, 10), at + new Vector3(0, 0.12f, 0), colour),
-        new(Meshes.Cylinder(0.035f, 0.08f, 8), at + new Vector3(0, 0.28f, 0), Palette.Glass),
-        new(Meshes.Sphere(0.05f, 8, 6), at + new Vector3(0, 0.34f, 0), Palette.DoorKnob),
-    ];
 
     // Trees and bushes around the building, clear of the buyers' pavement at the front.
     private static readonly (float X, float Z, float Size, bool Tree)[] garden =

@@ -5,7 +5,8 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// The low-poly workshop character: legs and torso on the hips, head and arms on the torso, each a merged
-/// mesh with a dark outline, shared by every character of the same shirt. The model faces +z; the carry anchor sits just behind the back.
+/// mesh with a dark outline, shared by every character in the same shirt. The model faces +z; the carry anchor
+/// sits just behind the back.
 /// </summary>
 public static class CharacterModel
 {
@@ -45,10 +46,10 @@ public static class CharacterModel
             armLeft.Transform, armRight.Transform, legLeft.Transform, legRight.Transform, carry.Transform);
     }
 
-    // A leg hangs from its hip joint at the origin, the shoe's sole about at the floor.
     private static Mesh Pelvis() => ArtCache.Get("Pelvis", static () =>
         Meshes.Merge("Pelvis", new MeshPiece(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers)));
 
+    // A leg hangs from its hip joint at the origin, the shoe's sole about at the floor.
     private static Mesh Leg() => ArtCache.Get("Leg", static () => Meshes.Merge("Leg",
         new MeshPiece(Meshes.Capsule(0.1f, 0.6f, 12, 8), new Vector3(0, -0.3f, 0), Palette.Trousers),
         new MeshPiece(Meshes.Box(0.18f, 0.12f, 0.28f), new Vector3(0, -0.6f, 0.04f), Palette.Shoe)));

@@ -13,7 +13,7 @@ public static class LiquidSoapArt
     /// <summary>Seconds of the pour into the mould, played once its controller is enabled.</summary>
     public const float PourSeconds = 0.9f;
     public const string PourPart = "Pour";
-    public const float FillHeight = 0.33f;
+    public const float FillHeight = 0.37f;
     public static readonly Vector3 Nozzle = new(0, 0.56f, 0.16f);
 
     private const float Tilt = 115;

@@ -50,12 +50,12 @@ public sealed class SaveSystem : Behaviour
         var version = data.appVersion;
         if (File.Exists(savePath))
         {
-            if (ReadFile(out var isRegular) is { } read && read.appVersion == version)
+            if (ReadFile(out var isFile) is { } read && read.appVersion == version)
             {
                 data = read;
                 return;
             }
-            if (isRegular) KeepAside();
+            if (isFile) KeepAside();
         }
         WriteFile();
     }
@@ -117,15 +117,19 @@ public sealed class SaveSystem : Behaviour
         && name.IndexOfAny(['/', '\\', Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar, Path.VolumeSeparatorChar]) < 0
         && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
-    // Only a regular file is read: a pipe or device in its place takes the damaged-file path.
-    private SaveData? ReadFile(out bool isRegular)
+    // Only a regular file is read: a pipe or device in its place takes the damaged-file path, with nothing to
+    // keep. A file that could not even be opened is kept aside like a damaged one.
+    private SaveData? ReadFile(out bool isFile)
     {
-        isRegular = false;
+        isFile = true;
         try
         {
             using var file = RegularFile.OpenRead(savePath);
-            if (file is null) return null;
-            isRegular = true;
+            if (file is null)
+            {
+                isFile = false;
+                return null;
+            }
             if (file.Length > SaveFileFormat.MaximumFileLength) return null;
             return SaveFileReader.Read(file);
         }
@@ -135,12 +139,14 @@ public sealed class SaveSystem : Behaviour
         }
     }
 
+    // Moved aside, which needs no right to read it; a link's target is copied instead, so the link stays.
     private void KeepAside()
     {
         var copy = savePath + ".bak";
         try
         {
-            File.Copy(savePath, copy, overwrite: true);
+            if (new FileInfo(savePath).LinkTarget is null) File.Move(savePath, copy, overwrite: true);
+            else File.Copy(savePath, copy, overwrite: true);
             Log.Info($"The save file could not be used; it was kept as {copy}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -152,10 +158,11 @@ public sealed class SaveSystem : Behaviour
     // Through a link the write replaces the link's target, so the link stays and keeps pointing at the save.
     private void WriteFile()
     {
-        var target = RegularFile.WriteTarget(savePath);
-        var temp = target + ".tmp";
+        string? temp = null;
         try
         {
+            var target = RegularFile.WriteTarget(savePath);
+            temp = target + ".tmp";
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -167,7 +174,7 @@ public sealed class SaveSystem : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {savePath} could not be written: {e.Message}");
-            TryDelete(temp);
+            if (temp is not null) TryDelete(temp);
         }
     }
 

@@ -38,9 +38,9 @@ public static class HallBuilder
         var fence = Storeroom(t);
 
         // Goods on the right wall, facing into the hall.
-        Solid(t, "Shelf", BuildingArt.Shelf(look.ShelfGoods), new Vector3(FloorMaxX - BuildingArt.ShelfDepth / 2, 0, -5.5f),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), new Vector3(BuildingArt.ShelfLength, BuildingArt.ShelfHeight, BuildingArt.ShelfDepth),
-            new Vector3(0, BuildingArt.ShelfHeight / 2, 0));
+        Solid(t, "Shelf", ShelfArt.Mesh(look.ShelfGoods), new Vector3(FloorMaxX - ShelfArt.Depth / 2, 0, -5.5f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), new Vector3(ShelfArt.Length, ShelfArt.Height, ShelfArt.Depth),
+            new Vector3(0, ShelfArt.Height / 2, 0));
 
         Art.Model("Plant", BuildingArt.Plant(), t, new Vector3(FloorMaxX - 0.7f, 0, FloorMinZ + 0.7f));
         Art.Model("Plant", BuildingArt.Plant(), t, new Vector3(FloorMaxX - 0.7f, 0, FloorMaxZ - 0.7f));

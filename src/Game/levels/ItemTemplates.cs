@@ -66,7 +66,8 @@ public static class ItemTemplates
         Model(fill, LiquidSoapArt.FillLine, [LiquidSoapArt.FillLevel]);
         item.fillLevel = fill.GetComponent<MeshRenderer>()!;
         var bottle = new SceneObject("Bottle", body);
-        Model(bottle, LiquidSoapArt.Bottle, [LiquidSoapArt.Glass, Art.Outline]);
+        // No outline shell: seen through the clear shell it would grey the soap inside.
+        Model(bottle, LiquidSoapArt.Bottle, [LiquidSoapArt.Glass]);
         var pour = new SceneObject(LiquidSoapArt.PourPart, body);
         pour.Transform.LocalPosition = LiquidSoapArt.Nozzle;
         pour.Transform.LocalScale = Vector3.Zero;

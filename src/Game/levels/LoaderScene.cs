@@ -3,16 +3,15 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>Build index 0: the loader, which opens the saved level (the workshop on a first start) behind a title card.</summary>
+/// <summary>Build index 0: the loader, which opens the saved level (the soap workshop on a first start) behind a title card.</summary>
 public static class LoaderScene
 {
     public const string Name = "Loader";
 
     public static void Build(Scene scene)
     {
-        var loader = new SceneObject("GameLoader").AddComponent<GameLoader>();
-        loader.alwaysLoadIndex = false;
-        loader.targetLoadIndex = 1;
+        GameLoaderBuilder.Build(new());
+        GameManagerBuilder.Build(GameManagerBuilder.Workshop);
         TitleCard();
     }
 
@@ -22,9 +21,7 @@ public static class LoaderScene
         var camera = new SceneObject("LoaderCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearColor = Palette.Sky;
 
-        var card = new SceneObject("TitleCard");
-        card.AddComponent<Canvas>();
-        card.AddComponent<CanvasScaler>().ReferenceResolution = HudBuilder.ReferenceResolution;
+        var card = HudBuilder.ScreenCanvas("TitleCard");
         Label(card.Transform, "Title", "Soap Workshop", 120, new Vector2(0, 60), Color.White);
         Label(card.Transform, "Loading", "Loading...", 48, new Vector2(0, -70), Palette.Outline);
     }

@@ -32,9 +32,11 @@ public static class WorkshopLevel
         var secondLiquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.SecondLiquidSoapTray, LiquidSoapTray2, "secondLiquidSoapPickUp");
         var soapPickUp = ItemSourceBuilder.Build(StationRecipes.SoapTray, SoapTray, "soapPickUp");
         var soapMold = MachineBuilder.Build(StationRecipes.SoapMold, SoapMold, soapPickUp, "soapMold");
+        var sellingPoint = CounterBuilder.Build(EconomyRecipes.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
         WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        RequestManagerBuilder.Build(new() { Request = ItemTypes.Soap }, sellingPoint, flowerPickUp, secondFlowerPickUp);
         WorkshopFloorBuilder.Build(scene);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);

@@ -164,6 +164,33 @@ public sealed class SaveSystemTests : GameTest
     }
 
     [Fact]
+    public void A_damaged_save_behind_a_link_is_kept_aside_and_the_link_leads_to_the_fresh_one()
+    {
+        var target = Path.Combine(DataFolder, "elsewhere", "save.osl");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, "damaged");
+        File.CreateSymbolicLink(SavePath, target);
+
+        AssertFresh(SaveSystem.Instance.Data);
+
+        Assert.Equal("damaged", File.ReadAllText(SavePath + ".bak"));
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        AssertFresh(ReadSave()!);
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_to_itself_is_logged_and_the_game_goes_on()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.CreateSymbolicLink(SavePath, SavePath);
+
+        var data = SaveSystem.Instance.Data;
+
+        AssertFresh(data);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
+    }
+
+    [Fact]
     public void A_write_that_fails_after_making_its_temporary_file_removes_it()
     {
         Directory.CreateDirectory(Path.Combine(SavePath, "in the way"));

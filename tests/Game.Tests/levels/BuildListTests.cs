@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game.Tests.Levels;
@@ -17,4 +18,18 @@ public sealed class BuildListTests : GameTest
         RunFor(1);
         Assert.Equal(opened, SceneManager.ActiveScene.Name);
     }
+
+    /// <summary>The data folder in tests/data that opens the perfume workshop (for screenshots: copy it and pass --data-dir).</summary>
+    [Fact]
+    public void The_perfume_workshop_data_folder_opens_the_perfume_workshop()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.Copy(Path.Combine(TestsFolder(), "data", "perfume-workshop", Path.GetFileName(SavePath)), SavePath);
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+    }
+
+    private static string TestsFolder([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
 }

@@ -74,7 +74,7 @@ public abstract class LevelTests : PlayerTest
     {
         var wall = Mesh("LeftWall");
         Assert.Contains(Look.Wall, wall.Colors!);
-        Assert.Same(BuildingArt.Shelf(Look.ShelfGoods), Mesh("Shelf"));
+        Assert.Same(ShelfArt.Mesh(Look.ShelfGoods), Mesh("Shelf"));
     }
 
     [Fact]

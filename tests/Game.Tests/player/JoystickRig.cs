@@ -14,30 +14,27 @@ public sealed class JoystickRig
 
     public static readonly JoystickBuilder.Data Data = new() { BackgroundRadius = 150, KnobRadius = 60 };
 
-    /// <summary>Builds <paramref name="joystick"/> on a canvas of its own; <paramref name="setUp"/> runs before its creation code.</summary>
-    public JoystickRig(Joystick joystick, Action<Joystick>? setUp = null)
+    /// <summary>Builds <paramref name="joystick"/> on a canvas of its own, from <see cref="Data"/> unless told otherwise.</summary>
+    public JoystickRig(Joystick joystick, JoystickBuilder.Data? data = null)
         : this(Template.Build(() =>
         {
             var canvas = HudBuilder.ScreenCanvas("Hud");
-            var built = JoystickBuilder.Build(joystick, Data, canvas.Transform, canvas);
-            setUp?.Invoke(built);
-            return built;
-        }), built: true)
+            return JoystickBuilder.Build(joystick, data ?? Data, canvas.Transform, canvas).GetComponent<JoystickUI>()!;
+        }))
     {
     }
 
-    private JoystickRig(Joystick joystick, bool built)
+    private JoystickRig(JoystickUI view)
     {
-        _ = built;
-        Joystick = joystick;
-        View = joystick.GetComponent<JoystickUI>()!;
-        Group = joystick.GetComponent<UiGroup>()!;
-        Background = View.circleBackground;
-        Knob = View.circleTouch;
+        View = view;
+        Joystick = view.GetComponent<Joystick>()!;
+        Group = view.GetComponent<UiGroup>()!;
+        Background = view.circleBackground;
+        Knob = view.circleTouch;
     }
 
     /// <summary>A rig over a joystick that a builder already made.</summary>
-    public static JoystickRig Over(Joystick joystick) => new(joystick, built: true);
+    public static JoystickRig Over(Joystick joystick) => new(joystick.GetComponent<JoystickUI>()!);
 
     public JoystickUI View { get; }
     public Joystick Joystick { get; }

@@ -86,7 +86,7 @@ public sealed class JoystickTests : PlayerTest
     [Fact]
     public void Without_centring_on_touch_the_centre_stays_where_it_was_set()
     {
-        var rig = new JoystickRig(new JoystickStatic(), j => j.updateCenterOnTouchBegan = false);
+        var rig = new JoystickRig(new JoystickStatic(), JoystickRig.Data with { UpdateCenterOnTouchBegan = false });
         rig.Joystick.EnableJoystickInput(true);
         Press(400, 200);
         Frame();

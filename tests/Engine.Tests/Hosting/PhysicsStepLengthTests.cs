@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Frame;
+namespace SoapWorkshop.Engine.Tests.Hosting;
 
 public sealed class PhysicsStepLengthTests : EngineTest
 {
