@@ -51,7 +51,7 @@ public sealed class ExecutableTests
     [Fact]
     public void A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
     {
-        var number = Enumerable.Range(60, 30).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(60, 900).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         using var server = StartVirtualScreen(number);
         try
         {
