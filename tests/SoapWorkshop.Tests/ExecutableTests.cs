@@ -70,6 +70,10 @@ public sealed class ExecutableTests
         finally
         {
             if (!server.HasExited) server.Kill();
+            // A killed server leaves its lock and socket behind; they would hold the number for good.
+            server.WaitForExit();
+            File.Delete($"/tmp/.X{number}-lock");
+            File.Delete($"/tmp/.X11-unix/X{number}");
         }
     }
 
