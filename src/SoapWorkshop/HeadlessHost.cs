@@ -14,7 +14,7 @@ public static class HeadlessHost
     {
         var simulated = new SimulatedClock();
         IClock clock = session.Replay is { } replay ? replay : simulated;
-        EngineLoop.Reset(clock, options.DataDir);
+        EngineLoop.Reset(clock, session.DataDir);
         PlatformInstall.UseDesktop();
         PlatformInstall.FixRandomSeed(session.Seed);
         HostBoot.Start(options, session);

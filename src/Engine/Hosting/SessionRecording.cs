@@ -4,9 +4,10 @@ using System.Numerics;
 namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
-/// What a run's frames were, as a small text file: the game's version, the seed, the clock at the start, then
-/// per frame the clock's reading, the step since the frame before and touch 0, and an end line with the count.
-/// Replaying the frames on their clock with the same seed plays the run again.
+/// What a run's frames were, as a small text file: the game's version, the seed, the clock at the start, the
+/// save the run started from (base64, or "-" for none), then per frame the clock's reading, the step since the
+/// frame before and touch 0, and an end line with the count. Replaying the frames on their clock with the same
+/// seed from the same save plays the run again.
 /// </summary>
 public sealed class SessionRecording(string version, int seed, double start)
 {
@@ -22,6 +23,9 @@ public sealed class SessionRecording(string version, int seed, double start)
     /// <summary>The clock's reading when the engine started, before the first frame.</summary>
     public double Start { get; } = start;
 
+    /// <summary>The bytes of the save file when the run began; null when there was none.</summary>
+    public byte[]? StartingSave { get; set; }
+
     public List<RecordedFrame> Frames { get; } = [];
 
     /// <summary>Writes the file whole or not at all: a run cut short never leaves half a recording.</summary>
@@ -34,6 +38,7 @@ public sealed class SessionRecording(string version, int seed, double start)
             w.WriteLine($"version {Version}");
             w.WriteLine(Invariant($"seed {Seed}"));
             w.WriteLine(Invariant($"start {Start:R}"));
+            w.WriteLine($"save {(StartingSave is null ? "-" : Convert.ToBase64String(StartingSave))}");
             w.WriteLine("# real-time step down x y canceled");
             foreach (var f in Frames)
                 w.WriteLine(Invariant($"{f.RealTime:R} {f.Step:R} {Bit(f.Touch.Down)} {f.Touch.Position.X:R} {f.Touch.Position.Y:R} {Bit(f.Touch.Canceled)}"));
@@ -63,7 +68,10 @@ public sealed class SessionRecording(string version, int seed, double start)
         var recorded = reader.Field("version");
         if (recorded != version)
             throw new RecordingRefusedException($"--replay: {path} was recorded by version {recorded} of the game; this is version {version}");
-        var recording = new SessionRecording(recorded, reader.Int(reader.Field("seed")), reader.Double(reader.Field("start")));
+        var recording = new SessionRecording(recorded, reader.Int(reader.Field("seed")), reader.Double(reader.Field("start")))
+        {
+            StartingSave = reader.Save(reader.Field("save")),
+        };
         var previous = recording.Start;
         while (reader.NextFrame() is { } parts)
         {
@@ -103,6 +111,19 @@ public sealed class SessionRecording(string version, int seed, double start)
 
         public double Double(string text) =>
             double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : throw Damaged($"\"{text}\" is not a number");
+
+        public byte[]? Save(string text)
+        {
+            if (text == "-") return null;
+            try
+            {
+                return Convert.FromBase64String(text);
+            }
+            catch (FormatException)
+            {
+                throw Damaged("the save is not base64");
+            }
+        }
 
         public float Float(string text) => (float)Double(text);
 
