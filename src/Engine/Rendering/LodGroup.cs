@@ -1,5 +1,5 @@
-using SoapWorkshop.Engine.Hosting;
 using System.Numerics;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Engine;
 

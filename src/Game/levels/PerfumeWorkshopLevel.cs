@@ -17,6 +17,7 @@ public static class PerfumeWorkshopLevel
         var hud = HudBuilder.Build(new());
         DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
         OutlineBuilder.Build(new());
+        new SceneObject("GameAudio").AddComponent<GameAudio>();
         var flow = SceneManagementBuilder.Build(new());
         HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Perfume }, hud, flow, player.GetComponent<PlayerInventory>()!);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();

@@ -17,6 +17,7 @@ public static class WorkshopLevel
         var hud = HudBuilder.Build(new());
         DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
         OutlineBuilder.Build(new());
+        new SceneObject("GameAudio").AddComponent<GameAudio>();
         var flow = SceneManagementBuilder.Build(new());
         HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Soap }, hud, flow, player.GetComponent<PlayerInventory>()!);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();

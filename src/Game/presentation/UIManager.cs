@@ -116,6 +116,7 @@ public sealed class UIManager : Behaviour
     public void ShowWinScreen()
     {
         winScreen?.SetActive(true);
+        GameAudio.Play(Sounds.Win);
         _ = AnalyticsManager.Instance;
     }
 
