@@ -15,6 +15,7 @@ public sealed class TutorArrow : Behaviour
     internal Transform arrow = null!;
     public Transform target = null!;
     private Transform player = null!;
+    private Transform? chimedFor;
 
     protected override void AtCreation()
     {
@@ -24,6 +25,12 @@ public sealed class TutorArrow : Behaviour
 
     protected override void EveryFrame()
     {
+        // A chime when the arrow shows a new place; the field is set directly, so the change is noticed here.
+        if (target != chimedFor)
+        {
+            if (target != player) GameAudio.Play(Sounds.ArrowTarget);
+            chimedFor = target;
+        }
         var from = player.Position;
         var d = new Vector3(target.Position.X - from.X, 0, target.Position.Z - from.Z);
         // With the target on the player (or straight above it) there is no way to face: keep the current facing.

@@ -53,4 +53,25 @@ public sealed class TutorArrowTests : GameTest
         Assert.True(Rotations.Angle(before, Facing) < 0.01f);
         Assert.False(float.IsNaN(Facing.W));
     }
+
+    [Fact]
+    public void A_new_target_chimes_once_and_pointing_back_at_the_player_stays_quiet()
+    {
+        Add<GameAudio>("GameAudio");
+        Frame();
+        AudioOutput.Drain([]);
+        int Chimes()
+        {
+            var heard = new List<AudioRequest>();
+            AudioOutput.Drain(heard);
+            return heard.Count(r => r.Clip == Sounds.ArrowTarget);
+        }
+
+        arrow.target = target;
+        Frames(5);
+        Assert.Equal(1, Chimes());
+        arrow.target = player.Transform;
+        Frames(5);
+        Assert.Equal(0, Chimes());
+    }
 }
