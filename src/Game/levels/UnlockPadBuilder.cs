@@ -22,6 +22,8 @@ public static class UnlockPadBuilder
         public Transform? RestorePlayerAt { get; init; }
         /// <summary>False for a pad that appears when the one before it opens.</summary>
         public bool StartsActive { get; init; } = true;
+        /// <summary>Where the tag hangs from the pad, for a pad whose default place is inside a wall.</summary>
+        public Vector3 TagAt { get; init; } = UnlockPadBuilder.TagAt;
     }
 
     /// <summary>Behind the pad and up, so the high camera still sees the tag over a player standing on the pad.</summary>
@@ -31,7 +33,7 @@ public static class UnlockPadBuilder
     {
         var root = SceneObject.Create("Pad" + data.Title, at);
         var mat = Art.Model("Mat", PadArt.Mat, root.Transform, Vector3.Zero);
-        var (tag, text) = PriceTag(root.Transform, data.Title);
+        var (tag, text) = PriceTag(root.Transform, data.Title, data.TagAt);
         // Raised onto the mat, so its marker shows on top.
         var zone = ZoneBuilder.Build(ZoneBuilder.Default with { Width = PadArt.MatSize, Depth = PadArt.MatSize },
             at + new Vector3(0, PadArt.MatHeight, 0), at + Vector3.UnitZ, "Pad", root.Transform);
@@ -51,9 +53,9 @@ public static class UnlockPadBuilder
     });
 
     // A small world-space panel over the pad that faces the camera, so it reads flat on the screen.
-    private static (Transform Tag, UiText Text) PriceTag(Transform parent, string title)
+    private static (Transform Tag, UiText Text) PriceTag(Transform parent, string title, Vector3 at)
     {
-        var panel = BillboardBuilder.Build("PriceTag", parent, TagAt).SceneObject;
+        var panel = BillboardBuilder.Build("PriceTag", parent, at).SceneObject;
         panel.Transform.LocalScale = new Vector3(0.01f);
         panel.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace }).Rect.SizeDelta = new Vector2(180, 110);
 

@@ -26,7 +26,7 @@ public static class WorkshopPads
         var door = win.AddComponent<BackDoorWin>();
         door.builtInFrame = Time.FrameCount;
         door.sceneManagement = flow;
-        var backDoor = Pad(level, BackDoor, BackDoorPrice, BackDoorPad, [hall.BackDoor.Transform], [win], startsActive: false);
+        var backDoor = Pad(level, BackDoor, BackDoorPrice, BackDoorPad, [hall.BackDoor.Transform], [win], startsActive: false, BackDoorTagAt);
 
         var helpersPad = Pad(level, Helpers, HelpersPrice, HelpersPad, [], [helpers, backDoor.SceneObject], startsActive: false);
 
@@ -47,7 +47,11 @@ public static class WorkshopPads
         return points.Count(p => p.IsOpen);
     }
 
-    private static UnlockNewZonePoint Pad(int level, string name, int levelOnePrice, Vector3 at, Transform[] blockers, SceneObject[] opens, bool startsActive) =>
+    // The pad lies just in front of the door, so the tag hangs in front of it, high enough to clear the player's head.
+    private static readonly Vector3 BackDoorTagAt = new(0, 2, 0.6f);
+
+    private static UnlockNewZonePoint Pad(int level, string name, int levelOnePrice, Vector3 at, Transform[] blockers, SceneObject[] opens, bool startsActive,
+        Vector3? tagAt = null) =>
         UnlockPadBuilder.Build(new()
         {
             NameForSave = LevelProgression.SaveName(level, name),
@@ -56,6 +60,7 @@ public static class WorkshopPads
             DisableOnUnlock = blockers,
             EnableOnUnlock = opens,
             StartsActive = startsActive,
+            TagAt = tagAt ?? UnlockPadBuilder.TagAt,
         }, at);
 
     private static SceneObject Inactive(string name)

@@ -144,6 +144,9 @@ public sealed class UnlockNewZonePointTests : GameTest
     [InlineData(120, 3, 270)]
     [InlineData(300, 3, 680)]
     [InlineData(900, 4, 3040)]
+    // Far levels (a long run, an edited save) stop at the largest price, never wrapping to a free pad.
+    [InlineData(900, 60, 2147483640)]
+    [InlineData(120, 100000, 2147483640)]
     public void Prices_rise_by_half_each_level_to_the_nearest_ten_from_the_first_level_price(int levelOne, int level, int price) =>
         Assert.Equal(price, LevelProgression.Price(levelOne, level));
 }

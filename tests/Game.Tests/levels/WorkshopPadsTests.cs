@@ -133,6 +133,18 @@ public sealed class WorkshopPadsTests : GameTest
     }
 
     [Fact]
+    public void Every_price_tag_stands_inside_the_hall_in_front_of_the_back_wall_and_its_door()
+    {
+        Boot();
+        foreach (var pad in Pads().Values)
+        {
+            var tag = pad.text!.Transform.Parent!.Position;
+            // Half the tag's height leans back as it tilts to the camera; the wall's face is at the floor's end.
+            Assert.True(tag.Z < WorkshopLayout.FloorMaxZ - 0.5f, $"{pad.nameForSave} tag at {tag}");
+        }
+    }
+
+    [Fact]
     public void The_win_s_reward_multiplied_pays_for_about_a_third_of_the_next_level_s_pads()
     {
         Boot();
