@@ -45,7 +45,7 @@ internal sealed unsafe class GameFont : IDisposable
         return (advance == 0 ? font.Recs[i].Width : advance) * scale;
     }
 
-    public float MeasureLine(string text, int start, int end, float size)
+    public float MeasureLine(ReadOnlySpan<char> text, int start, int end, float size)
     {
         var width = 0f;
         for (var i = start; i < end; i++) width += Advance(text[i], size);

@@ -191,8 +191,8 @@ internal sealed class UiDrawer(GpuTextures textures, GameFont font)
 
     private void DrawText(UiText text, Vector2 min, Vector2 max, Engine.Color color, in Matrix4x4 toTarget)
     {
-        var s = text.Text;
-        if (string.IsNullOrEmpty(s)) return;
+        var s = text.Characters;
+        if (s.IsEmpty) return;
         if (text.OutlineColor.A > 0)
         {
             var outline = Quads.ToBytes(text.OutlineColor.WithAlpha(text.OutlineColor.A * color.A));
@@ -206,7 +206,7 @@ internal sealed class UiDrawer(GpuTextures textures, GameFont font)
         Lines(text, s, min, max, Vector2.Zero, Quads.ToBytes(color), toTarget);
     }
 
-    private void Lines(UiText text, string s, Vector2 min, Vector2 max, Vector2 shift, RlColor c, in Matrix4x4 toTarget)
+    private void Lines(UiText text, ReadOnlySpan<char> s, Vector2 min, Vector2 max, Vector2 shift, RlColor c, in Matrix4x4 toTarget)
     {
         var size = text.FontSize;
         var lineHeight = font.LineHeight(size);
@@ -225,8 +225,8 @@ internal sealed class UiDrawer(GpuTextures textures, GameFont font)
         var start = 0;
         for (var line = 0; line < lineCount; line++)
         {
-            var end = s.IndexOf('\n', start);
-            if (end < 0) end = s.Length;
+            var end = s[start..].IndexOf('\n');
+            end = end < 0 ? s.Length : start + end;
             var width = font.MeasureLine(s, start, end, size);
             var x = column switch
             {

@@ -67,7 +67,7 @@ public sealed class UIManager : Behaviour
 
     public void UpdateCashText(int cash)
     {
-        if (cashText is not null) cashText.Text = cash.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (cashText is not null) cashText.SetNumber(cash);
     }
 
     public void HideInfinityTutor()
