@@ -11,12 +11,26 @@ public static class PerfumeWorkshopLevel
     public static void Build(Scene scene)
     {
         SunBuilder.Build(new());
-        HallBuilder.Build(HallLook.Perfume);
+        var hall = HallBuilder.Build(HallLook.Perfume);
         var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
         CameraBuilder.Build(new(), player.Transform);
         HudBuilder.Build(new());
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var perfumePickUp = ItemSourceBuilder.Build(StationRecipes.PerfumeTray, PerfumeTray, "perfumePickUp");
+        var boilingFlask = MachineBuilder.Build(StationRecipes.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
+        var sellingPoint = CounterBuilder.Build(new(), Counter, BuyerQueue, WorkshopLayout.CashStack);
+        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
+        var flow = SceneManagementBuilder.Build(new());
+        var pads = WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        RequestManagerBuilder.Build(new() { Request = ItemTypes.Perfume }, sellingPoint, flowerPickUp, secondFlowerPickUp);
+        var floor = WorkshopFloorBuilder.Build(scene);
+        WorkshopHelpers.BuildPerfume(pads.HelperGroup, floor, flowerPickUp, flowerGrinder, grindedFlowerPickUp, boilingFlask);
+        TrashCanTutorBuilder.Build(TutorArrowBuilder.Build(player), trashBin);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }

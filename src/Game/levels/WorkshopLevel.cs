@@ -11,12 +11,39 @@ public static class WorkshopLevel
     public static void Build(Scene scene)
     {
         SunBuilder.Build(new());
-        HallBuilder.Build(HallLook.Soap);
+        var hall = HallBuilder.Build(HallLook.Soap);
         var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
         CameraBuilder.Build(new(), player.Transform);
         HudBuilder.Build(new());
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var secondGrindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.SecondGrindedFlowerTray, GrindedFlowerTray2, "secondGrindedFlowerPickUp");
+        var waterPickUp = ItemSourceBuilder.Build(StationRecipes.WaterStand, WaterStand, "waterPickUp");
+        var liquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.LiquidSoapTray, LiquidSoapTray1, "liquidSoapPickUp");
+        var blender = BlenderBuilder.Build(StationRecipes.Blender, Blender, liquidSoapPickUp, "blender");
+        var secondLiquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.SecondLiquidSoapTray, LiquidSoapTray2, "secondLiquidSoapPickUp");
+        var soapPickUp = ItemSourceBuilder.Build(StationRecipes.SoapTray, SoapTray, "soapPickUp");
+        var soapMold = MachineBuilder.Build(StationRecipes.SoapMold, SoapMold, soapPickUp, "soapMold");
+        var sellingPoint = CounterBuilder.Build(new(), Counter, BuyerQueue, WorkshopLayout.CashStack);
+        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
+        var flow = SceneManagementBuilder.Build(new());
+        var pads = WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        var requestManager = RequestManagerBuilder.Build(new() { Request = ItemTypes.Soap }, sellingPoint, flowerPickUp, secondFlowerPickUp);
+        var floor = WorkshopFloorBuilder.Build(scene);
+        WorkshopHelpers.BuildSoap(pads.HelperGroup, floor, waterPickUp, blender, flowerPickUp, flowerGrinder);
+        var arrow = TutorArrowBuilder.Build(player);
+        TrashCanTutorBuilder.Build(arrow, trashBin);
+        TutorialBuilder.Build(new()
+        {
+            SoapPickUp = soapPickUp, LiquidSoapPickUp = liquidSoapPickUp, SecondLiquidSoapPickUp = secondLiquidSoapPickUp,
+            GrindedFlowerPickUp = grindedFlowerPickUp, SecondGrindedFlowerPickUp = secondGrindedFlowerPickUp, WaterPickUp = waterPickUp,
+            FlowerPickUp = flowerPickUp, SecondFlowerPickUp = secondFlowerPickUp, SoapMold = soapMold, FlowerGrinder = flowerGrinder,
+            Blender = blender, Buyer = sellingPoint, Arrow = arrow, CustomerRequestManager = requestManager,
+        });
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }
