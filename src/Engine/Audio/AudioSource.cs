@@ -9,6 +9,7 @@ namespace SoapWorkshop.Engine;
 public sealed class AudioSource : Behaviour
 {
     private float volume = 1;
+    private float pitch = 1;
     private float position;
 
     public AudioClip? Clip { get; set; }
@@ -22,6 +23,15 @@ public sealed class AudioSource : Behaviour
         set => volume = Math.Clamp(value, 0, 1);
     }
 
+    /// <summary>Playback speed and pitch together, 0.25..4; a clip at pitch 2 sounds an octave up and lasts half as long.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set => pitch = Math.Clamp(value, 0.25f, 4);
+    }
+
+    public AudioGroup Group { get; set; } = AudioGroup.Effects;
+
     /// <summary>Playing its <see cref="Clip"/> (one-shots are not counted).</summary>
     public bool IsPlaying { get; private set; }
 
@@ -34,7 +44,7 @@ public sealed class AudioSource : Behaviour
         if (!CanPlay() || Clip is null) return;
         IsPlaying = true;
         position = 0;
-        AudioOutput.Add(new AudioRequest(AudioRequestKind.Play, this, Clip, volume, Loop));
+        AudioOutput.Add(new AudioRequest(AudioRequestKind.Play, this, Clip, volume, Loop) { Pitch = pitch });
     }
 
     public void Stop()
@@ -44,18 +54,25 @@ public sealed class AudioSource : Behaviour
         AudioOutput.Add(new AudioRequest(AudioRequestKind.Stop, this, Clip, volume, Loop));
     }
 
-    /// <summary>Plays <paramref name="clip"/> once at <see cref="Volume"/> × <paramref name="volumeScale"/>, over what is playing.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1)
+    /// <summary>
+    /// Plays <paramref name="clip"/> once at <see cref="Volume"/> × <paramref name="volumeScale"/> and
+    /// <see cref="Pitch"/> × <paramref name="pitchScale"/>, over what is playing.
+    /// </summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1, float pitchScale = 1)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!CanPlay()) return;
-        AudioOutput.Add(new AudioRequest(AudioRequestKind.OneShot, this, clip, Math.Clamp(volume * volumeScale, 0, 1), false));
+        var request = new AudioRequest(AudioRequestKind.OneShot, this, clip, Math.Clamp(volume * volumeScale, 0, 1), false)
+        {
+            Pitch = Math.Clamp(pitch * pitchScale, 0.25f, 4),
+        };
+        AudioOutput.Add(request);
     }
 
     protected override void EveryFrame()
     {
         if (!IsPlaying || Clip is null) return;
-        position += Time.UnscaledFrameTime;
+        position += Time.UnscaledFrameTime * pitch;
         if (position < Clip.Length) return;
         if (Loop) position %= Clip.Length;
         else IsPlaying = false;

@@ -64,6 +64,7 @@ public static class EngineLoop
         Tweens.Update();
         Lifecycle.RunLate();
         Draw?.Invoke();
+        DebugView.EndFrame();
         Destroyer.Flush();
         SceneManager.EndOfFrame();
     }
@@ -97,5 +98,8 @@ public static class EngineLoop
                 Time.InPhysicsStep = false;
             }
         }
+        if (steps > 0) FrameInterpolation.NoteStepsEnded();
+        var length = Time.PhysicsStepLength;
+        Time.PhysicsStepFraction = (float)Math.Clamp(physicsDebt / length, 0, 1);
     }
 }

@@ -16,5 +16,9 @@ public sealed class Buyer : Behaviour
 
     internal void SetWalking(bool walking) => characterAnimationScript.AnimatorComponent.SetBool(walkingId, walking);
 
-    internal void Cheer() => characterAnimationScript.AnimatorComponent.SetTrigger(happyId);
+    internal void Cheer()
+    {
+        characterAnimationScript.AnimatorComponent.SetTrigger(happyId);
+        GameAudio.Play(Sounds.Cheer);
+    }
 }

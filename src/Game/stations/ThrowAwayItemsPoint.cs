@@ -19,6 +19,7 @@ public sealed class ThrowAwayItemsPoint : Behaviour
 
     private static void DropIn(ItemToCarry item)
     {
+        GameAudio.Play(Sounds.Trash);
         Tween.LocalMove(item.Transform, Vector3.Zero, 0.3f).SetDelay(0.1f);
         Tween.Scale(item.Transform, Vector3.Zero, 0.2f).SetDelay(0.15f).OnComplete(item, static i => i.SceneObject.SetActive(false));
     }

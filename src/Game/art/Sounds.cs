@@ -1,0 +1,111 @@
+using SoapWorkshop.Engine;
+using static SoapWorkshop.Game.SoundSynth;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// Every sound of the game, made in code once at start-up. Effects peak near half scale, the music loop lower,
+/// so the mixer has room when many play at once. Pitch changes (a stack's height, a sweep of bills) are the
+/// player's pitch, not separate clips.
+/// </summary>
+public static class Sounds
+{
+    public static readonly AudioClip PickUp = Clip("PickUp", 0.1f, s => Tone(s, 0, 0.1f, 520, 820, 0.45f, Wave.Triangle));
+    public static readonly AudioClip PutDown = Clip("PutDown", 0.1f, s => Tone(s, 0, 0.1f, 640, 380, 0.45f, Wave.Triangle));
+
+    public static readonly AudioClip Grinder = Clip("Grinder", 0.7f, s =>
+    {
+        Tone(s, 0, 0.7f, 85, 95, 0.2f, Wave.Saw, attack: 0.05f);
+        Noise(s, 0, 0.7f, 0.35f, 0.5f, seed: 3, attack: 0.05f);
+        Wobble(s, 18, 0.5f);
+    });
+
+    public static readonly AudioClip Blender = Clip("Blender", 0.9f, s =>
+    {
+        Tone(s, 0, 0.9f, 130, 170, 0.2f, Wave.Saw, attack: 0.1f);
+        Noise(s, 0, 0.9f, 0.3f, 0.85f, seed: 5, attack: 0.1f);
+        Wobble(s, 6, 0.4f);
+    });
+
+    public static readonly AudioClip Mould = Clip("Mould", 0.35f, s =>
+    {
+        Tone(s, 0, 0.35f, 220, 110, 0.5f);
+        Noise(s, 0, 0.04f, 0.25f, 0.3f, seed: 7);
+    });
+
+    public static readonly AudioClip Flask = Clip("Flask", 0.9f, s =>
+    {
+        // Bubbles: short rising blips at uneven times and pitches.
+        float[] at = [0, 0.11f, 0.19f, 0.33f, 0.42f, 0.55f, 0.63f, 0.76f];
+        for (var i = 0; i < at.Length; i++) Tone(s, at[i], 0.09f, 300 + i * 37 % 5 * 60, 700 + i * 53 % 4 * 90, 0.35f);
+    });
+
+    public static readonly AudioClip Sale = Clip("Sale", 0.5f, s =>
+    {
+        Noise(s, 0, 0.05f, 0.3f, 0.2f, seed: 11);
+        Tone(s, 0.04f, 0.45f, Note(15), Note(15), 0.3f);
+        Tone(s, 0.1f, 0.4f, Note(19), Note(19), 0.3f);
+    });
+
+    public static readonly AudioClip Cheer = Clip("Cheer", 0.45f, s =>
+    {
+        Tone(s, 0, 0.45f, 320, 520, 0.3f, Wave.Triangle, attack: 0.04f);
+        Tone(s, 0, 0.45f, 640, 1040, 0.12f, attack: 0.04f);
+        Wobble(s, 11, 0.3f);
+    });
+
+    /// <summary>One bill: a soft tick; a sweep raises its pitch bill by bill.</summary>
+    public static readonly AudioClip Coin = Clip("Coin", 0.06f, s => Tone(s, 0, 0.06f, 1800, 1800, 0.35f, attack: 0.002f));
+
+    public static readonly AudioClip PadPay = Clip("PadPay", 0.06f, s => Tone(s, 0, 0.06f, 900, 1000, 0.3f, Wave.Triangle, attack: 0.002f));
+
+    public static readonly AudioClip PadOpen = Clip("PadOpen", 0.7f, s =>
+    {
+        int[] notes = [3, 7, 10, 15];
+        for (var i = 0; i < notes.Length; i++) Tone(s, i * 0.09f, 0.7f - i * 0.09f, Note(notes[i]), Note(notes[i]), 0.25f, Wave.Triangle);
+    });
+
+    public static readonly AudioClip Trash = Clip("Trash", 0.3f, s =>
+    {
+        Noise(s, 0, 0.3f, 0.5f, 0.9f, seed: 13);
+        Tone(s, 0, 0.25f, 110, 60, 0.35f);
+    });
+
+    public static readonly AudioClip ArrowTarget = Clip("ArrowTarget", 0.3f, s =>
+    {
+        Tone(s, 0, 0.3f, Note(15), Note(15), 0.25f);
+        Tone(s, 0.08f, 0.22f, Note(22), Note(22), 0.2f);
+    });
+
+    public static readonly AudioClip Win = Clip("Win", 1.4f, s =>
+    {
+        int[] notes = [3, 7, 10, 15];
+        for (var i = 0; i < notes.Length; i++) Tone(s, i * 0.13f, 0.3f, Note(notes[i]), Note(notes[i]), 0.28f, Wave.Square);
+        foreach (var n in (int[])[3, 7, 10, 15]) Tone(s, 0.52f, 0.88f, Note(n), Note(n), 0.1f, Wave.Triangle);
+    });
+
+
+    public static readonly AudioClip Music = MakeMusic();
+
+    private static AudioClip Clip(string name, float seconds, Action<float[]> make)
+    {
+        var samples = Silence(seconds);
+        make(samples);
+        return new AudioClip(name, Faded(samples), Rate);
+    }
+
+    // Four bars at 112 beats a minute: a pentatonic tune over a walking bass. Every note dies out before the
+    // loop's end, so the seam cannot be heard.
+    private static AudioClip MakeMusic()
+    {
+        const float beat = 60f / 112;
+        int[] tune = [3, 5, 7, 10, 7, 5, 3, 0, 5, 7, 10, 12, 10, 7, 5, 7];
+        int[] bass = [-21, -14, -16, -9];
+        var s = Silence(16 * beat);
+        for (var i = 0; i < tune.Length; i++)
+            if (i % 8 != 7) Tone(s, i * beat, beat * 0.9f, Note(tune[i]), Note(tune[i]), 0.12f, Wave.Triangle, attack: 0.01f);
+        for (var bar = 0; bar < bass.Length; bar++)
+            for (var b = 0; b < 4; b += 2) Tone(s, (bar * 4 + b) * beat, beat * 1.8f, Note(bass[bar]), Note(bass[bar]), 0.14f, attack: 0.02f);
+        return new AudioClip("Music", Faded(s), Rate);
+    }
+}

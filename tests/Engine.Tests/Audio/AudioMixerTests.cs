@@ -1,0 +1,87 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Engine.Tests.Audio;
+
+public class AudioMixerTests : EngineTest
+{
+    private const int Rate = 8000;
+
+    // A full-scale square wave: the loudest a clip can be, 0.1 s long.
+    private static readonly AudioClip Loud = new("Loud", Enumerable.Range(0, 800).Select(i => i / 4 % 2 == 0 ? 1f : -1f).ToArray(), Rate);
+    private static readonly AudioClip Ramp = new("Ramp", Enumerable.Range(0, 100).Select(i => i / 100f).ToArray(), Rate);
+
+    private readonly AudioMixer mixer = new(Rate);
+    private readonly AudioSource source = new SceneObject("Bills").AddComponent<AudioSource>();
+
+    private float[] MixFrame(int frames = 800)
+    {
+        var requests = new List<AudioRequest>();
+        AudioOutput.Drain(requests);
+        mixer.Apply(requests);
+        var output = new float[frames];
+        mixer.Mix(output);
+        return output;
+    }
+
+    [Fact]
+    public void Twenty_bills_landing_in_one_frame_and_over_several_stay_within_the_voice_limit_and_never_clip()
+    {
+        for (var i = 0; i < 20; i++) source.PlayOneShot(Loud, 1, 1 + i * 0.05f);
+        var burst = MixFrame(100);
+        Assert.Equal(AudioMixer.VoicesPerClip, mixer.VoicesOf(Loud));
+        Assert.All(burst, s => Assert.InRange(s, -0.98f, 0.98f));
+        Assert.True(burst.Max(MathF.Abs) > 0.7f, "four loud voices still sound loud");
+
+        // The same pitch twenty times in one frame is one voice, not a twenty-fold copy of itself.
+        var single = new AudioMixer(Rate);
+        var repeated = Enumerable.Repeat(new AudioRequest(AudioRequestKind.OneShot, source, Loud, 0.5f, false), 20).ToList();
+        single.Apply(repeated);
+        Assert.Equal(1, single.VoiceCount);
+
+        // One a frame: the oldest gives way, the count stays at the limit.
+        for (var i = 0; i < 10; i++)
+        {
+            source.PlayOneShot(Loud);
+            Assert.All(MixFrame(10), s => Assert.InRange(s, -0.98f, 0.98f));
+        }
+        Assert.Equal(AudioMixer.VoicesPerClip, mixer.VoicesOf(Loud));
+    }
+
+    [Fact]
+    public void Group_volumes_scale_their_sources_and_a_source_s_own_voice_follows_its_volume()
+    {
+        var music = new SceneObject("Music").AddComponent<AudioSource>();
+        music.Group = AudioGroup.Music;
+        music.Clip = Ramp;
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.Play();
+        mixer.MusicVolume = 0.5f;
+        var quiet = MixFrame(50);
+        Assert.Equal(0.25f * 0.6f * 0.49f, quiet[49], 3); // source × group × master gain × the ramp's 50th sample
+
+        music.Volume = 1;
+        mixer.EffectsVolume = 0; // music does not answer to the effects volume
+        Assert.Equal(0.5f * 0.6f * 0.5f, MixFrame(50)[0], 3); // it goes on at the ramp's 51st sample
+
+        music.Stop();
+        Assert.All(MixFrame(10), s => Assert.Equal(0, s));
+        Assert.Equal(0, mixer.VoiceCount);
+    }
+
+    [Fact]
+    public void A_one_shot_at_double_pitch_ends_in_half_the_time_and_a_loop_wraps()
+    {
+        source.PlayOneShot(Ramp, 1, 2);
+        var fast = MixFrame(60);
+        Assert.NotEqual(0, fast[49]);
+        Assert.Equal(0, fast[50]);
+        Assert.Equal(0, mixer.VoiceCount);
+
+        source.Clip = Ramp;
+        source.Loop = true;
+        source.Play();
+        var looped = MixFrame(150);
+        Assert.Equal(looped[10], looped[110], 4);
+    }
+}
