@@ -1,8 +1,4 @@
-<<<<<<<< HEAD:tests/Engine.Tests/ClassWide/ClassWideTests.cs
 namespace SoapWorkshop.Engine.Tests.ClassWide;
-========
-namespace SoapWorkshop.Engine.Tests.Objects;
->>>>>>>> h18:tests/Engine.Tests/Objects/ClassWideTests.cs
 
 public class ClassWideTests : EngineTest
 {

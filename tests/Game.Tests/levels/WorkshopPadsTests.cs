@@ -130,4 +130,13 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.Equal((2, BuildList.PerfumeWorkshop), (data.actualLevelNumber, data.lastLevelIndex));
         Assert.EndsWith("zones=0 level=2 won=false", GameBoot.Summary());
     }
+
+    [Fact]
+    public void The_win_s_reward_multiplied_pays_for_about_a_third_of_the_next_level_s_pads()
+    {
+        Boot();
+        var nextPads = new[] { WorkshopLayout.StoreroomPrice, WorkshopLayout.HelpersPrice, WorkshopLayout.BackDoorPrice }.Sum(p => LevelProgression.Price(p, 2));
+        var reward = GameManager.DefaultReward.Value * GameManager.RewardMultiplier.Value;
+        Assert.InRange(reward / (double)nextPads, 0.3, 0.36);
+    }
 }
