@@ -5,7 +5,7 @@ using SoapWorkshop.Game;
 
 namespace SoapWorkshop.Desktop.Tests;
 
-/// <summary>The workshop's HUD drawn by the real window host after cash came in and the counter asked for blue soap.</summary>
+/// <summary>The workshop's HUD drawn by the real window host after a sale: cash came in, the counter asked for blue soap, items are carried.</summary>
 public class HudWindowTests
 {
     private const int Width = 1280;
@@ -19,7 +19,7 @@ public class HudWindowTests
         var shot = Path.Combine(Path.GetTempPath(), $"soap-hud-{Guid.NewGuid():N}.png");
         var data = Path.Combine(Path.GetTempPath(), "soap-tests", Guid.NewGuid().ToString("N"));
 
-        DesktopHost.Run(new DesktopOptions { Width = Width, Height = Height, Frames = 10, Screenshot = shot, DataDir = data }, () =>
+        DesktopHost.Run(new DesktopOptions { Width = Width, Height = Height, Frames = 90, Screenshot = shot, DataDir = data }, () =>
         {
             SceneManager.SetBuildList(BuildList.Scenes());
             SceneManager.Load(BuildList.Workshop);
@@ -42,6 +42,10 @@ public class HudWindowTests
             // Request bubble top right: white bubble, the blue soap inside.
             Region.AssertMostly(image, new Vector2(0.9f, 0.045f), c => c.R > 235 && c.G > 235 && c.B > 235, "white bubble");
             Region.AssertMostly(image, new Vector2(0.935f, 0.085f), c => c.B > 170 && c.R < 110, "blue soap in the bubble");
+            // The inventory list under the cash panel: two rows (water, then flowers) on a white panel.
+            Region.AssertMostly(image, new Vector2(0.07f, 0.235f), c => c.R > 235 && c.G > 235 && c.B > 235, "white inventory panel");
+            Region.AssertAny(image, new Vector2(0.077f, 0.287f), 20, c => c.R < 90 && c.G < 90 && c.B < 90, "a row's count");
+            Region.AssertMostly(image, new Vector2(0.07f, 0.36f), c => !(c.R > 235 && c.G > 235 && c.B > 235), "no third row");
         }
         finally
         {
@@ -58,6 +62,8 @@ public class HudWindowTests
             if (UIManager.instance.Value is null) return;
             CashManager.Instance.AddCash(126);
             SellingPoint.OnRequestUpdated.Invoke(ItemTypes.Soap, ItemColors.Blue, HudScreensArt.ItemIcon(ItemTypes.Soap, ItemColors.Blue));
+            foreach (var kind in new[] { ItemTypes.Water, ItemTypes.Flower, ItemTypes.Water })
+                PlayerInventory.Instance!.AddItem(ItemTemplates.Of(kind).Copy().GetComponent<ItemToCarry>()!);
             SceneObject.Destroy();
         }
     }
