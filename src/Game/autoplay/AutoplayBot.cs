@@ -17,7 +17,8 @@ public sealed class AutoplayBot : ITouchSource
     public const float Drag = 120;
 
     private const float Arrive = 0.15f, BillReach = 0.35f, Repath = 0.3f;
-    private const double RepathSeconds = 1.5, BillGiveUpSeconds = 2;
+    // A player looks up about thirty times a second; between looks the finger keeps following the route.
+    private const double RepathSeconds = 1.5, BillGiveUpSeconds = 2, LookSeconds = 1.0 / 30;
 
     private readonly BotPlanner planner = new();
     private readonly List<Vector3> path = [];
@@ -30,6 +31,7 @@ public sealed class AutoplayBot : ITouchSource
     private int tapStep;
     private double tapAt = double.NegativeInfinity;
     private double billSince = double.NaN;
+    private double lookedAt = double.NegativeInfinity;
     private int billSlot = -1;
 
     private double lastProgress;
@@ -47,11 +49,16 @@ public sealed class AutoplayBot : ITouchSource
         {
             view = BotView.Look();
             pathTarget = new Vector3(float.NaN);
+            Goal = BotGoal.Idle;
             if (view is null) return Release();
         }
         var player = GameManager.Instance.PlayerController!.Transform.Position;
         Watch();
-        Goal = planner.Next(view, player);
+        if (Time.UnscaledGameTime - lookedAt >= LookSeconds || Goal.Kind == BotGoalKind.Idle)
+        {
+            lookedAt = Time.UnscaledGameTime;
+            Goal = planner.Next(view, player);
+        }
         return Goal.Kind switch
         {
             BotGoalKind.Tap => Tap(new Vector2(Goal.Target.X, Goal.Target.Y)),
