@@ -10,4 +10,5 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["items"] = ItemsBench.Run,
     ["sales"] = SalesBench.Run,
     ["autoplay"] = AutoplayBench.Run,
+    ["soak"] = SoakBench.Run,
 });

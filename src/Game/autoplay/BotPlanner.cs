@@ -123,8 +123,10 @@ public sealed class BotPlanner
 
     private bool Holds(PlayerInventory stack, ItemTypes kind, BotView v, bool anyColour)
     {
-        foreach (var item in stack.Items)
-            if (item.itemType == kind && (anyColour || Fits(v, kind, item.ItemColor))) return true;
+        // Indexed: the read-only list's enumerator would be boxed on every look.
+        var items = stack.Items;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].itemType == kind && (anyColour || Fits(v, kind, items[i].ItemColor))) return true;
         return false;
     }
 
