@@ -41,7 +41,8 @@ internal static class SoakBench
                 levelChanges.Add(string.Create(CultureInfo.InvariantCulture, $"level {level}->{levelNow}: inactive {lastInactive}->{inactive}"));
                 level = levelNow;
             }
-            if (GameManager.Instance.PlayerController is not null) lastInactive = BotRun.Objects().Inactive;
+            // Counted now and then: a level holds thousands of used items by its end.
+            if (GameManager.Instance.PlayerController is not null && Time.FrameCount % 120 == 0) lastInactive = BotRun.Objects().Inactive;
             var sales = BotRun.Sales;
             if ((sales == 10 || sales == Sales - 1) && !costs.ContainsKey(sales))
             {

@@ -77,7 +77,7 @@ public sealed class AutoplayBot : ITouchSource
         seen = now;
         if (Time.UnscaledGameTime - lastProgress < StuckSeconds) return;
         StuckWarnings++;
-        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Autoplay made no progress for {StuckSeconds:0} s while {Goal.What}; it plans afresh."));
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Autoplay made no progress for {StuckSeconds:0} s while {Goal.What}{(Goal.Where.Length > 0 ? " at " + Goal.Where : "")}; it plans afresh."));
         lastProgress = Time.UnscaledGameTime;
         planner.Relax();
         pathTarget = new Vector3(float.NaN);

@@ -77,7 +77,7 @@ public sealed class BotPlanner
             if (!pad.SceneObject.ActiveInHierarchy || pad.IsOpen || pad.infiniteUnbuyableZone) continue;
             var rest = pad.Price - pad.AlreadyPaid;
             paying = cash > 0 && (paying || cash >= Math.Min(rest, PayFrom));
-            return paying ? new BotGoal(BotGoalKind.Stand, pad.Transform.Position, "paying the pad") : null;
+            return paying ? new BotGoal(BotGoalKind.Stand, pad.Transform.Position, "paying the pad", pad.nameForSave) : null;
         }
         paying = false;
         return null;
@@ -132,5 +132,5 @@ public sealed class BotPlanner
 
     private static bool ZoneOn(InteractZone zone) => zone.SceneObject.ActiveInHierarchy;
 
-    private static BotGoal Stand(InteractZone zone, string what) => new(BotGoalKind.Stand, zone.Transform.Position, what);
+    private static BotGoal Stand(InteractZone zone, string what) => new(BotGoalKind.Stand, zone.Transform.Position, what, zone.SceneObject.Name);
 }

@@ -148,5 +148,28 @@ public sealed class AutoplayTests : GameTest
         Assert.DoesNotContain("sales=0 ", summaries[0]);
     }
 
+    [Fact]
+    public void A_bot_that_can_make_no_progress_warns_once_a_minute_with_what_it_tried()
+    {
+        WriteSave(new SaveData { isTutorialCompleted = true, hadTutorialForTrashCan = true, tutorialPhase = 11, sellCycle = 12, lastLevelIndex = BuildList.Workshop });
+        Boot();
+        PlayUntil(() => GameManager.Instance.PlayerController is not null, 5, "the workshop");
+        // Every zone kept closed: nothing can be picked up, put in or sold.
+        var zones = All<InteractZone>();
+        bool Closed(Func<bool> done)
+        {
+            foreach (var zone in zones) zone.SceneObject.SetActive(false);
+            return done();
+        }
+        var start = Clock.Now;
+
+        PlayUntil(() => Closed(() => bot.StuckWarnings == 1), 61, "the first warning");
+        Assert.InRange(Clock.Now - start, 59, 61);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Text == "Autoplay made no progress for 60 s while waiting for a machine at soapPickUpZone; it plans afresh.");
+        PlayUntil(() => Closed(() => Clock.Now - start > 119), 60, "a minute more");
+        Assert.Equal(1, bot.StuckWarnings);
+        PlayUntil(() => Closed(() => bot.StuckWarnings == 2), 2, "the second warning");
+    }
+
     private static int PaidSum() => All<UnlockNewZonePoint>().Sum(p => p.AlreadyPaid);
 }
