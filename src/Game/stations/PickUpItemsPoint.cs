@@ -18,6 +18,7 @@ public sealed class PickUpItemsPoint : Behaviour
     internal InteractZone interactZone = null!;
     internal Renderer[]? renderersToChangeMat;
     private readonly List<Material[]> defaultMats = [];
+    private readonly Stack<Completion> freeCompletions = new();
     private bool spawning;
     internal ItemToCarry? spawningItem;
 
@@ -81,24 +82,20 @@ public sealed class PickUpItemsPoint : Behaviour
         spawning = true;
         itemSpawnRate.Reset();
         var item = GetItemInstance();
-        item.PlaySpawnAnim(() => SpawnedIntoStack(item), itemColor);
+        item.PlaySpawnAnim(Await(item, null, null).Done, itemColor);
     }
 
     public void GiveItemToHelper(ItemColors itemColor, CharacterInventory helperInv)
     {
         var item = GetItemInstance();
-        item.PlaySpawnAnim(() => SpawnedForHelper(item, helperInv), itemColor);
+        item.PlaySpawnAnim(Await(item, helperInv, null).Done, itemColor);
     }
 
     public void AddItemFromTransformer(ItemToCarry item, Action onAdded)
     {
         itemSpawnRate.Reset();
         item.Transform.SetParent(SlotForNextItem(), keepWorldPose: true);
-        item.PlayAfterTransformedAnim(() =>
-        {
-            inventory.AddItem(item);
-            onAdded();
-        });
+        item.PlayAfterTransformedAnim(Await(item, null, onAdded).Done);
     }
 
     public void SetActive(bool active)
@@ -139,19 +136,29 @@ public sealed class PickUpItemsPoint : Behaviour
         return item;
     }
 
-    private void SpawnedIntoStack(ItemToCarry item)
+    private Completion Await(ItemToCarry item, CharacterInventory? helper, Action? onAdded)
     {
-        if (WasInterrupted(item)) return;
-        spawning = false;
-        if (HasPlace) inventory.AddItem(item);
-        else item.SceneObject.SetActive(false);
+        var completion = freeCompletions.Count > 0 ? freeCompletions.Pop() : new Completion(this);
+        (completion.Item, completion.Helper, completion.OnAdded) = (item, helper, onAdded);
+        return completion;
     }
 
-    private void SpawnedForHelper(ItemToCarry item, CharacterInventory helperInv)
+    private void Completed(Completion completion)
     {
+        var (item, helper, onAdded) = (completion.Item!, completion.Helper, completion.OnAdded);
+        (completion.Item, completion.Helper, completion.OnAdded) = (null, null, null);
+        freeCompletions.Push(completion);
+        if (onAdded is not null)
+        {
+            inventory.AddItem(item);
+            onAdded();
+            return;
+        }
         if (WasInterrupted(item)) return;
         spawning = false;
-        helperInv.AddItem(item);
+        if (helper is not null) helper.AddItem(item);
+        else if (HasPlace) inventory.AddItem(item);
+        else item.SceneObject.SetActive(false);
     }
 
     // Interrupting puts the growing item away, so each completion can tell its own spawn apart from a newer one
@@ -173,4 +180,15 @@ public sealed class PickUpItemsPoint : Behaviour
     }
 
     private static ItemColors RandomColor() => (ItemColors)GameRandom.Range(0, 7);
+
+    /// <summary>What an animation's end must do with its item; reused, so making and receiving items allocates nothing once warm.</summary>
+    private sealed class Completion
+    {
+        public readonly Action Done;
+        public ItemToCarry? Item;
+        public CharacterInventory? Helper;
+        public Action? OnAdded;
+
+        public Completion(PickUpItemsPoint source) => Done = () => source.Completed(this);
+    }
 }
