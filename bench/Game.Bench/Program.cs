@@ -9,6 +9,7 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["machine"] = MachineBench.Run,
     ["items"] = ItemsBench.Run,
     ["sales"] = SalesBench.Run,
+    ["helpers"] = HelpersBench.Run,
     ["autoplay"] = AutoplayBench.Run,
     ["soak"] = SoakBench.Run,
 });
