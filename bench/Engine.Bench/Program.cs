@@ -7,4 +7,5 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["core"] = CoreBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["tweens"] = TweenBench.Run,
+    ["audio"] = AudioBench.Run,
 });

@@ -6,9 +6,11 @@ using SoapWorkshop.Engine.Hosting;
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
-/// Runs the game in a window on the wall clock: the mouse (and keys) as touch 0, the model drawn each frame,
-/// frame pacing from the engine's target frame rate and vertical sync, focus changes reported to the game.
-/// F11 toggles full screen; F3 the debug view; Esc, closing the window or an interrupt from the terminal reports focus lost, then quits.
+/// Runs the game in a window on the wall clock: the mouse (and keys, and a gamepad's stick) as touch 0, the model
+/// drawn each frame, frame pacing from the engine's target frame rate and vertical sync, focus changes reported to
+/// the game. Esc (or the gamepad's start) opens the pause menu, which stops the game's frames and clock; losing
+/// focus saves and, unless nobody watches, pauses too. F11 toggles full screen. Quitting from the menu, Ctrl+Q,
+/// closing the window or an interrupt from the terminal reports focus lost (the save), then ends the run.
 /// </summary>
 public static class DesktopHost
 {
@@ -19,19 +21,25 @@ public static class DesktopHost
     /// <summary>Whether a window can be opened at all; the window library crashes, rather than fails, without a display.</summary>
     public static bool HasDisplay() => X11Display.CanConnect();
 
-    /// <summary>Opens the window, starts a clean engine, runs <paramref name="boot"/> and then frames until told to stop.</summary>
+    /// <summary>Starts a clean engine, opens the window as the settings (or the options) say, runs <paramref name="boot"/> and then frames until told to stop.</summary>
     public static DesktopRun Run(DesktopOptions options, Action boot)
     {
+        var wall = options.Replay is null ? new PausableClock(new WallClock()) : null;
+        EngineLoop.Reset(options.Replay ?? (IClock)wall!, options.DataDir);
+        var settings = HostSettings.Load();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (options.Multisample) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Multisample ?? settings.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Width ?? settings.Width, options.Height ?? settings.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(HostSettings.MinWidth, HostSettings.MinHeight);
+        // Esc belongs to the pause menu, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
         try
         {
-            return RunFrames(options, boot);
+            return RunFrames(options, boot, wall, settings);
         }
         finally
         {
@@ -39,16 +47,19 @@ public static class DesktopHost
         }
     }
 
-    private static DesktopRun RunFrames(DesktopOptions options, Action boot)
+    private static DesktopRun RunFrames(DesktopOptions options, Action boot, PausableClock? wall, HostSettings settings)
     {
-        var clock = new WallClock();
-        EngineLoop.Reset(clock, options.DataDir);
+        var clock = options.Replay ?? (IClock)wall!;
         PlatformInstall.UseDesktop();
         PlatformInstall.FixRandomSeed(options.Seed);
-        TouchInput.Source = new WindowTouchSource();
+        var touches = new WindowTouchSource();
+        TouchInput.Source = touches;
         SyncScreen();
         using var audio = new AudioPlayer();
         using var drawer = new FrameDrawer();
+        var menu = new PauseMenu(settings, wall) { FullScreenToggled = Raylib.ToggleBorderlessWindowed };
+        using var menuDrawer = new PauseMenuDrawer(menu);
+        drawer.Overlay = menuDrawer.Draw;
         boot();
         EngineLoop.Draw = () => drawer.Draw();
 
@@ -59,7 +70,8 @@ public static class DesktopHost
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         var pacing = new FramePacing();
         var debugKey = new DebugViewKey();
-        var focused = true;
+        var focus = new FocusFollower(menu, options.PauseOnFocusLoss);
+        var resized = false;
         var frames = 0;
         // A lost display connection ends the run as every other end: focus lost (the save) first, then the caller's summary.
         X11Display.Watch(() =>
@@ -81,6 +93,7 @@ public static class DesktopHost
             // the lost focus (and saves) first. Also when the window was already out of focus: the game kept
             // running behind it, so the last save is stale.
             Application.SetFocus(false);
+            if (resized && !settings.FullScreen) KeepWindowSize(settings);
             Application.Quit();
         }
         return new DesktopRun(frames, clock.Now);
@@ -89,22 +102,53 @@ public static class DesktopHost
         {
             while (true)
             {
-                if (Raylib.WindowShouldClose() || interrupted) break;
-                if (Raylib.IsWindowFocused() != focused)
+                HostKeys.Poll();
+                if (Raylib.WindowShouldClose() || interrupted || HostKeys.Quit()) break;
+                focus.Update(Raylib.IsWindowFocused());
+                resized |= Raylib.IsWindowResized();
+                if (HostKeys.FullScreen())
                 {
-                    focused = !focused;
-                    Application.SetFocus(focused);
+                    settings.FullScreen = !settings.FullScreen;
+                    Raylib.ToggleBorderlessWindowed();
+                    settings.Save();
                 }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-                debugKey.Update(Raylib.IsKeyPressed(KeyboardKey.F3), Raylib.IsKeyReleased(KeyboardKey.F3), clock.Now);
+                debugKey.Update(Raylib.IsKeyPressed(KeyboardKey.F3), Raylib.IsKeyReleased(KeyboardKey.F3), Raylib.GetTime());
+                var wasOpen = menu.IsOpen;
+                if (HostKeys.MenuToggle())
+                {
+                    if (menu.IsOpen) menu.Close();
+                    else menu.Open();
+                }
+                else menu.Handle(HostKeys.Menu(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                if (menu.QuitChosen) break;
+                audio.Mixer.MusicVolume = settings.MusicVolume;
+                audio.Mixer.EffectsVolume = settings.EffectsVolume;
                 pacing.Apply();
                 SyncScreen();
+                if (menu.IsOpen)
+                {
+                    // No game frame: the last one is drawn again under the menu, and nothing in the game moves on.
+                    drawer.Draw();
+                    audio.Update();
+                    continue;
+                }
+                if (wasOpen) touches.IgnoreMouseUntilReleased();
+                else if (HostKeys.South()) UiButton.Focused?.Submit();
+                wall?.Tick();
+                if (options.Replay is { } replay && !replay.Advance()) break;
                 EngineLoop.RunFrame();
                 audio.Update();
                 frames++;
                 if (Application.QuitRequested || Done(options, frames, clock.Now)) break;
             }
         }
+    }
+
+    private static void KeepWindowSize(HostSettings settings)
+    {
+        settings.Width = Math.Clamp(Raylib.GetScreenWidth(), HostSettings.MinWidth, HostSettings.MaxSide);
+        settings.Height = Math.Clamp(Raylib.GetScreenHeight(), HostSettings.MinHeight, HostSettings.MaxSide);
+        settings.Save();
     }
 
     private static void Interrupt(PosixSignalContext context)

@@ -1,11 +1,14 @@
+using SoapWorkshop.Engine.Hosting;
+
 namespace SoapWorkshop.Desktop;
 
 /// <summary>How the window host runs: window size, when to stop, where the screenshot goes.</summary>
 public sealed record DesktopOptions
 {
-    public int Width { get; init; } = 1280;
+    /// <summary>The window's size; null takes the size kept in the settings (1280x720 at first).</summary>
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 720;
+    public int? Height { get; init; }
 
     /// <summary>Stop after this many frames; null runs until the window closes (or <see cref="Seconds"/>).</summary>
     public int? Frames { get; init; }
@@ -26,6 +29,12 @@ public sealed record DesktopOptions
     /// </summary>
     public Action<DesktopRun>? DisplayLost { get; init; }
 
-    /// <summary>Multisampled edges; the benchmark can turn it off to compare.</summary>
-    public bool Multisample { get; init; } = true;
+    /// <summary>Multisampled edges; null follows the settings' anti-aliasing. The benchmark turns it off to compare.</summary>
+    public bool? Multisample { get; init; }
+
+    /// <summary>A recording to play back: it is the run's clock and touch 0, and the run ends with it.</summary>
+    public SessionReplay? Replay { get; init; }
+
+    /// <summary>Whether losing focus opens the pause menu; off for runs nobody watches (bot, replay).</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
 }

@@ -17,6 +17,9 @@ internal sealed class FrameDrawer : IDisposable
         scene = new SceneDrawer(textures, ui);
     }
 
+    /// <summary>Drawn over the UI, inside the frame (the pause menu).</summary>
+    public Action? Overlay { get; set; }
+
     /// <summary>Draws the frame; with a path, also writes it as a PNG before it is shown.</summary>
     public void Draw(string? screenshot = null)
     {
@@ -35,6 +38,7 @@ internal sealed class FrameDrawer : IDisposable
         }
         ui.DrawScreen(height);
         FrameInterpolation.ShowStepped();
+        Overlay?.Invoke();
         if (screenshot is not null) Save(screenshot);
         Raylib.EndDrawing();
         textures.EndFrame();

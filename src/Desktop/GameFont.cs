@@ -30,6 +30,9 @@ internal sealed unsafe class GameFont : IDisposable
 
     public Texture2D Texture { get; }
 
+    /// <summary>For the host's own text (the pause menu), drawn with the window library's text call.</summary>
+    public Font Font => font;
+
     public float LineHeight(float size) => size * LineSpacing;
 
     private int Index(char c) => c < indexOf.Length ? indexOf[c] : indexOf['?'];

@@ -4,14 +4,15 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
-/// A virtual finger steered by keys: it goes down at a fixed point in the lower middle of the screen and, from
-/// the next frame on, sits a little way off it in the keys' direction, so the game reads a drag from there.
+/// A virtual finger steered by keys or a stick: it goes down at a fixed point in the lower middle of the screen
+/// and, from the next frame on, sits a little way off it in the direction given (as far as the direction is
+/// long, up to 1), so the game reads a drag from there.
 /// </summary>
 public sealed class KeyFinger
 {
     private bool down;
 
-    /// <summary>The finger for this frame, from the keys' direction (x right, y up; zero when no key is held).</summary>
+    /// <summary>The finger for this frame, from the direction (x right, y up; zero when nothing steers).</summary>
     public PointerState Next(Vector2 direction, int screenWidth, int screenHeight)
     {
         if (direction == Vector2.Zero)
@@ -20,7 +21,8 @@ public sealed class KeyFinger
             return PointerState.Up;
         }
         var anchor = new Vector2(screenWidth * 0.5f, screenHeight * 0.3f);
-        var position = down ? anchor + Vector2.Normalize(direction) * screenHeight * 0.15f : anchor;
+        var reach = direction.LengthSquared() > 1 ? Vector2.Normalize(direction) : direction;
+        var position = down ? anchor + reach * screenHeight * 0.15f : anchor;
         down = true;
         return new PointerState(true, position);
     }

@@ -6,18 +6,24 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// Touch 0 from the window: the left mouse button held down, or, while it is not, a <see cref="KeyFinger"/>
-/// steered by the arrow keys and WASD. Positions are pixels from the bottom-left corner, y up.
+/// steered by the arrow keys, WASD and the first gamepad's left stick (looked for each frame, so a pad can come
+/// and go). Positions are pixels from the bottom-left corner, y up.
 /// </summary>
 internal sealed class WindowTouchSource : ITouchSource
 {
     private readonly KeyFinger keys = new();
     private bool mouseWasDown;
     private bool keysWereDown;
+    private bool mouseHeld;
+
+    /// <summary>The mouse button now down belongs to the host (a menu click): the game sees it only once it was let go.</summary>
+    public void IgnoreMouseUntilReleased() => mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
 
     public PointerState Read()
     {
         var height = Raylib.GetScreenHeight();
-        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        if (mouseHeld && !Raylib.IsMouseButtonDown(MouseButton.Left)) mouseHeld = false;
+        if (!mouseHeld && Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             keys.Lift();
             // The finger changes hands: it lifts for a frame, so the mouse begins a touch of its own where it is.
@@ -30,7 +36,7 @@ internal sealed class WindowTouchSource : ITouchSource
             var mouse = Raylib.GetMousePosition();
             return new PointerState(true, new Vector2(mouse.X, height - mouse.Y));
         }
-        var state = keys.Next(KeyDirection(), Raylib.GetScreenWidth(), height);
+        var state = keys.Next(KeyDirection() + StickDirection(), Raylib.GetScreenWidth(), height);
         if (mouseWasDown && state.Down)
         {
             // The same hand-over back to the keys: their press then begins at the anchor.
@@ -41,6 +47,10 @@ internal sealed class WindowTouchSource : ITouchSource
         keysWereDown = state.Down;
         return state;
     }
+
+    private static Vector2 StickDirection() => Raylib.IsGamepadAvailable(0)
+        ? PadStick.Direction(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
+        : Vector2.Zero;
 
     private static Vector2 KeyDirection()
     {

@@ -10,13 +10,14 @@ public static class HeadlessHost
     private static volatile bool interrupted;
 
     /// <summary>Runs frames until a limit is reached, the game quits or an interrupt arrives; returns frames and simulated seconds.</summary>
-    public static (int Frames, double Seconds) Run(HostOptions options)
+    public static (int Frames, double Seconds) Run(HostOptions options, RunSession session)
     {
-        var clock = new SimulatedClock();
-        EngineLoop.Reset(clock, options.DataDir);
+        var simulated = new SimulatedClock();
+        IClock clock = session.Replay is { } replay ? replay : simulated;
+        EngineLoop.Reset(clock, session.DataDir);
         PlatformInstall.UseDesktop();
-        PlatformInstall.FixRandomSeed(options.Seed);
-        HostBoot.Start(options);
+        PlatformInstall.FixRandomSeed(session.Seed);
+        HostBoot.Start(options, session);
 
         // Ctrl+C, a termination request or the terminal closing ends the run as every other end, saved.
         interrupted = false;
@@ -28,7 +29,12 @@ public static class HeadlessHost
         {
             while (!interrupted && !Application.QuitRequested && !options.LimitReached(frames, clock.Now))
             {
-                clock.FrameStep = 1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
+                // A replay runs on its recorded clock and ends with its last frame.
+                if (session.Replay is { } r)
+                {
+                    if (!r.Advance()) break;
+                }
+                else simulated.FrameStep = 1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
                 EngineLoop.RunFrame();
                 frames++;
             }

@@ -10,12 +10,13 @@ public static class HostBoot
     public const string LogName = "SoapWorkshop.log";
     public const string PreviousLogName = "SoapWorkshop.previous.log";
 
-    public static void Start(HostOptions options)
+    public static void Start(HostOptions options, RunSession session)
     {
         OpenLogFile();
         GameBoot.Start();
         // The bot replaces the mouse as touch 0.
         if (options.Autoplay) TouchInput.Source = new AutoplayBot();
+        session.Attach();
     }
 
     /// <summary>The one-line summary a finished run prints.</summary>

@@ -13,10 +13,14 @@ public sealed class HostOptions
           --autoplay          let a bot play by touch, as a player would
           --data-dir DIR      where the save file, settings and log go
           --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
-          --size WxH          window size (default 1280x720)
+          --size WxH          window size (default: the size of the last run, at first 1280x720)
           --seed N            fix the seed of the random generator, so runs with one seed play alike
+          --msaa on|off       smooth edges (multisampling) for this run, whatever the settings say
+          --record FILE       write the run's touches, clock and seed to FILE, for --replay
+          --replay FILE       play a recorded run again on its recorded clock; it ends as the recording did
           --help              print this text
-        A run stops at the first of --frames and --seconds reached; a headless run with neither stops after 600 frames.
+        A run stops at the first of --frames and --seconds reached; a headless run with neither stops after 600 frames,
+        a replay when its recording ends.
         """;
 
     private const int DefaultHeadlessFrames = 600;
@@ -29,8 +33,13 @@ public sealed class HostOptions
     public string? Screenshot { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+    /// <summary>Whether --size was given; without it the window takes the size kept from the last run.</summary>
+    public bool SizeSet { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
+    public bool? Msaa { get; private set; }
+    public string? Record { get; private set; }
+    public string? Replay { get; private set; }
 
     /// <summary>Parses the arguments; returns null and sets <paramref name="error"/> (one line naming the option) when they are off.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -52,6 +61,16 @@ public sealed class HostOptions
                     case "--seconds": o.Seconds = PositiveSeconds(Next(), arg); break;
                     case "--data-dir": o.DataDir = FullPath(Next(), arg); break;
                     case "--screenshot": o.Screenshot = FullPath(Next(), arg); break;
+                    case "--record": o.Record = FullPath(Next(), arg); break;
+                    case "--replay": o.Replay = FullPath(Next(), arg); break;
+                    case "--msaa":
+                        o.Msaa = Next() switch
+                        {
+                            "on" => true,
+                            "off" => false,
+                            _ => throw new FormatException("--msaa takes on or off"),
+                        };
+                        break;
                     case "--seed":
                         o.Seed = int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                             ? seed : throw new FormatException("--seed takes a whole number from -2147483648 to 2147483647");
@@ -61,12 +80,14 @@ public sealed class HostOptions
                         if (parts.Length != 2) throw new FormatException("--size takes WxH, for example 1280x720");
                         o.Width = PositiveInt(parts[0], arg);
                         o.Height = PositiveInt(parts[1], arg);
+                        o.SizeSet = true;
                         break;
                     default: throw new FormatException($"unknown option {arg}");
                 }
             }
             if (o.DataDir is { } dir && File.Exists(dir)) throw new FormatException($"--data-dir: {dir} is a file, not a folder");
             o.CheckScreenshot();
+            o.CheckRecording();
         }
         catch (FormatException e)
         {
@@ -76,10 +97,10 @@ public sealed class HostOptions
         return o;
     }
 
-    /// <summary>The first limit reached ends the run; a headless run with none stops after 600 frames.</summary>
+    /// <summary>The first limit reached ends the run; a headless run with none stops after 600 frames, a replay at its end.</summary>
     public bool LimitReached(int frames, double seconds)
     {
-        if (Frames is null && Seconds is null) return Headless && frames >= DefaultHeadlessFrames;
+        if (Frames is null && Seconds is null) return Headless && Replay is null && frames >= DefaultHeadlessFrames;
         return frames >= Frames || seconds >= Seconds;
     }
 
@@ -90,6 +111,20 @@ public sealed class HostOptions
         if (Headless) throw new FormatException("--screenshot needs a window and cannot be used with --headless");
         if (Directory.Exists(Screenshot)) throw new FormatException($"--screenshot: {Screenshot} is a folder");
         if (!Directory.Exists(Path.GetDirectoryName(Screenshot))) throw new FormatException($"--screenshot: the folder of {Screenshot} does not exist");
+    }
+
+    // A replay brings its own touches and seed; a recording's folder is checked before the run, not after it.
+    private void CheckRecording()
+    {
+        if (Replay is not null)
+        {
+            if (Record is not null) throw new FormatException("--record and --replay cannot be used together");
+            if (Autoplay) throw new FormatException("--replay plays the recorded touches and cannot be used with --autoplay");
+            if (Seed is not null) throw new FormatException("--replay uses the recorded seed and cannot be used with --seed");
+        }
+        if (Record is null) return;
+        if (Directory.Exists(Record)) throw new FormatException($"--record: {Record} is a folder");
+        if (!Directory.Exists(Path.GetDirectoryName(Record))) throw new FormatException($"--record: the folder of {Record} does not exist");
     }
 
     private static string FullPath(string text, string option)

@@ -12,9 +12,16 @@ if (options.Help)
     Console.WriteLine(HostOptions.Usage);
     return 0;
 }
+var session = RunSession.Open(options, out var refused);
+if (session is null)
+{
+    Console.Error.WriteLine($"SoapWorkshop: {refused}");
+    return 2;
+}
 if (options.Headless)
 {
-    var (frames, seconds) = HeadlessHost.Run(options);
+    var (frames, seconds) = HeadlessHost.Run(options, session);
+    session.Finish();
     Console.WriteLine(HostBoot.Summary(frames, seconds));
     return 0;
 }
@@ -27,14 +34,23 @@ if (!DesktopHost.HasDisplay())
 
 var run = DesktopHost.Run(new DesktopOptions
 {
-    Width = options.Width,
-    Height = options.Height,
+    Width = options.SizeSet ? options.Width : null,
+    Height = options.SizeSet ? options.Height : null,
     Frames = options.Frames,
     Seconds = options.Seconds,
     Screenshot = options.Screenshot,
-    DataDir = options.DataDir,
-    Seed = options.Seed,
-    DisplayLost = lost => Console.WriteLine(HostBoot.Summary(lost.Frames, lost.Seconds)),
-}, () => HostBoot.Start(options));
+    DataDir = session.DataDir,
+    Seed = session.Seed,
+    Replay = session.Replay,
+    Multisample = options.Msaa,
+    // Nobody is at the keyboard of a bot's run or a replay, and a virtual screen may never give focus.
+    PauseOnFocusLoss = !options.Autoplay && options.Replay is null,
+    DisplayLost = lost =>
+    {
+        session.Finish();
+        Console.WriteLine(HostBoot.Summary(lost.Frames, lost.Seconds));
+    },
+}, () => HostBoot.Start(options, session));
+session.Finish();
 Console.WriteLine(HostBoot.Summary(run.Frames, run.Seconds));
 return 0;

@@ -18,6 +18,11 @@ public sealed class HostOptionsTests
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot: the folder of", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--screenshot: /tmp is a folder", "--screenshot", "/tmp")]
+    [InlineData("--msaa takes on or off", "--msaa", "yes")]
+    [InlineData("--record: the folder of", "--record", "/no/such/folder/run.txt")]
+    [InlineData("--record and --replay cannot be used together", "--record", "a.txt", "--replay", "b.txt")]
+    [InlineData("--replay plays the recorded touches", "--autoplay", "--replay", "b.txt")]
+    [InlineData("--replay uses the recorded seed", "--seed", "3", "--replay", "b.txt")]
     public void A_bad_option_is_refused_in_one_line_that_names_it(string message, params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));
@@ -35,6 +40,10 @@ public sealed class HostOptionsTests
         Assert.Null(error);
         Assert.Equal((30, 2.5, -7, 640, 360, true), (o.Frames, o.Seconds, o.Seed, o.Width, o.Height, o.Autoplay));
         Assert.Equal(Path.GetFullPath("d"), o.DataDir);
+        Assert.True(o.SizeSet);
+
+        var window = HostOptions.Parse(["--msaa", "off", "--record", "run.txt"], out _)!;
+        Assert.Equal((false, false, Path.GetFullPath("run.txt")), (window.SizeSet, window.Msaa, window.Record));
     }
 
     [Theory]
@@ -45,6 +54,7 @@ public sealed class HostOptionsTests
     [InlineData("--headless", 599, 100.0, false)]
     [InlineData("--headless", 600, 1.0, true)]
     [InlineData("", 100000, 1e6, false)]
+    [InlineData("--headless --replay run.txt", 100000, 1e6, false)] // a replay ends with its recording
     public void The_first_limit_reached_ends_a_run_in_either_host(string args, int frames, double seconds, bool reached)
     {
         var o = HostOptions.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), out _)!;

@@ -51,8 +51,10 @@ public sealed class AudioMixer(int sampleRate = 44100)
     public void Apply(IReadOnlyList<AudioRequest> requests)
     {
         batch++;
-        foreach (var r in requests)
+        // By index: a foreach over the interface would box its enumerator every frame.
+        for (var i = 0; i < requests.Count; i++)
         {
+            var r = requests[i];
             switch (r.Kind)
             {
                 case AudioRequestKind.Play when r.Clip is not null:

@@ -103,9 +103,9 @@ public static class Sounds
         int[] bass = [-21, -14, -16, -9];
         var s = Silence(16 * beat);
         for (var i = 0; i < tune.Length; i++)
-            if (i % 8 != 7) Tone(s, i * beat, beat * 0.9f, Note(tune[i]), Note(tune[i]), 0.12f, Wave.Triangle, attack: 0.01f);
+            if (i % 8 != 7) Tone(s, i * beat, beat * 0.9f, Note(tune[i]), Note(tune[i]), 0.24f, Wave.Triangle, attack: 0.01f);
         for (var bar = 0; bar < bass.Length; bar++)
-            for (var b = 0; b < 4; b += 2) Tone(s, (bar * 4 + b) * beat, beat * 1.8f, Note(bass[bar]), Note(bass[bar]), 0.14f, attack: 0.02f);
+            for (var b = 0; b < 4; b += 2) Tone(s, (bar * 4 + b) * beat, beat * 1.8f, Note(bass[bar]), Note(bass[bar]), 0.26f, attack: 0.02f);
         return new AudioClip("Music", Faded(s), Rate);
     }
 }

@@ -6,6 +6,9 @@ namespace SoapWorkshop.Game;
 /// <summary>What a host calls to start the game, and the one-line summary it prints at the end of a run.</summary>
 public static class GameBoot
 {
+    /// <summary>The game's version: a recording plays back only in the version that made it.</summary>
+    public static string Version { get; } = typeof(GameBoot).Assembly.GetName().Version!.ToString(3);
+
     /// <summary>Sets the build list and opens the loader at the end of this frame; the host has installed the platform services.</summary>
     public static void Start()
     {

@@ -27,10 +27,15 @@ public sealed class SaveSystem : Behaviour
 
     internal string SavePath => savePath;
 
+    /// <summary>The file name of the save with the default extension, in the data folder.</summary>
+    public static string DefaultFileName => FileStem + ".osl";
+
+    private static string FileStem => "ostrinaLab" + Application.ProductName;
+
     protected override void AtCreation()
     {
         if (!SingleInstance.Claim(this, instance)) return;
-        fileName = "ostrinaLab" + Application.ProductName;
+        fileName = FileStem;
         savePath = Path.Combine(Application.DataFolder, fileName + fileExtension);
         LoadGame();
     }

@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace SoapWorkshop.Desktop;
+
+/// <summary>The host's own keys and gamepad buttons, apart from steering: the menu, quitting, pressing a screen's button.</summary>
+internal static class HostKeys
+{
+    private const float StickPress = 0.6f;
+    private static readonly HashSet<KeyboardKey> pressed = [];
+    private static int stickWas;
+
+    /// <summary>
+    /// Takes this frame's key presses from the window's queue. A tap shorter than a frame is down and up again by
+    /// the time the frame looks, so only the queue still knows of it.
+    /// </summary>
+    public static void Poll()
+    {
+        pressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) pressed.Add((KeyboardKey)key);
+    }
+
+    /// <summary>Esc, or the gamepad's start button.</summary>
+    public static bool MenuToggle() => Pressed(KeyboardKey.Escape) || Pad(GamepadButton.MiddleRight);
+
+    public static bool Quit() => Control() && Pressed(KeyboardKey.Q);
+
+    /// <summary>The gamepad's south button: presses the focused button of a screen.</summary>
+    public static bool South() => Pad(GamepadButton.RightFaceDown);
+
+    public static bool FullScreen() => Pressed(KeyboardKey.F11);
+
+    public static MenuInput Menu()
+    {
+        // The stick moves the selection once per push, like a key.
+        var stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY) : 0;
+        var stickNow = stick > StickPress ? 1 : stick < -StickPress ? -1 : 0;
+        var stickPushed = stickNow != stickWas ? stickNow : 0;
+        stickWas = stickNow;
+        var delta = Raylib.GetMouseDelta();
+        return new MenuInput(
+            Up: Pressed(KeyboardKey.Up) || Pressed(KeyboardKey.W) || Pad(GamepadButton.LeftFaceUp) || stickPushed < 0,
+            Down: Pressed(KeyboardKey.Down) || Pressed(KeyboardKey.S) || Pad(GamepadButton.LeftFaceDown) || stickPushed > 0,
+            Left: Pressed(KeyboardKey.Left) || Pressed(KeyboardKey.A) || Pad(GamepadButton.LeftFaceLeft),
+            Right: Pressed(KeyboardKey.Right) || Pressed(KeyboardKey.D) || Pad(GamepadButton.LeftFaceRight),
+            Confirm: Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter) || Pad(GamepadButton.RightFaceDown),
+            Back: Pad(GamepadButton.RightFaceRight),
+            Pointer: delta.X != 0 || delta.Y != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) ? Raylib.GetMousePosition() : null,
+            Click: Raylib.IsMouseButtonPressed(MouseButton.Left));
+    }
+
+    private static bool Control() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+        || pressed.Contains(KeyboardKey.LeftControl) || pressed.Contains(KeyboardKey.RightControl);
+
+    private static bool Pressed(KeyboardKey key) => pressed.Contains(key) || Raylib.IsKeyPressed(key);
+
+    // Looked for at each press, so a gamepad plugged in or pulled out mid-run just works or goes quiet.
+    private static bool Pad(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, button);
+}

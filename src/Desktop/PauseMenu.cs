@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using SoapWorkshop.Engine.Hosting;
+
+namespace SoapWorkshop.Desktop;
+
+/// <summary>
+/// The pause menu's state and rules, apart from drawing: opening pauses the clock (the host then runs no game
+/// frame), closing resumes it. Arrows or the stick move the selection, left and right change a volume or a
+/// switch, Enter or the south button picks, Esc or the east button closes; the mouse points and clicks
+/// (left half of a volume row lowers it, right half raises it). Every change is saved at once.
+/// </summary>
+public sealed class PauseMenu(HostSettings settings, PausableClock? clock)
+{
+    public const float VolumeStep = 0.1f;
+    public const int RowWidth = 480, RowHeight = 58, RowGap = 10, TitleHeight = 90;
+
+    private static readonly MenuEntry[] entries = Enum.GetValues<MenuEntry>();
+
+    public bool IsOpen { get; private set; }
+
+    public MenuEntry Selected { get; private set; }
+
+    public bool QuitChosen { get; private set; }
+
+    /// <summary>Called when full screen is switched from the menu; the host changes the window.</summary>
+    public Action? FullScreenToggled { get; set; }
+
+    public void Open()
+    {
+        if (IsOpen) return;
+        IsOpen = true;
+        Selected = MenuEntry.Resume;
+        clock?.Pause();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        IsOpen = false;
+        clock?.Resume();
+    }
+
+    /// <summary>One frame of input while open; the screen size places the rows for the mouse.</summary>
+    public void Handle(MenuInput input, int screenWidth, int screenHeight)
+    {
+        if (!IsOpen) return;
+        var pointed = input.Pointer is { } p ? RowAt(p, screenWidth, screenHeight) : null;
+        if (pointed is { } row) Selected = row.Entry;
+        if (input.Back)
+        {
+            Close();
+            return;
+        }
+        if (input.Up) Move(-1);
+        if (input.Down) Move(1);
+        if (input.Left) Change(Selected, -1);
+        if (input.Right) Change(Selected, 1);
+        if (input.Confirm) Pick(Selected, 1);
+        if (input.Click && pointed is { } clicked) Pick(clicked.Entry, clicked.RightHalf ? 1 : -1);
+    }
+
+    public string Label(MenuEntry entry) => entry switch
+    {
+        MenuEntry.Resume => "Resume",
+        MenuEntry.MusicVolume => $"Music volume   < {Percent(settings.MusicVolume)} >",
+        MenuEntry.EffectsVolume => $"Effects volume   < {Percent(settings.EffectsVolume)} >",
+        MenuEntry.AntiAliasing => $"Anti-aliasing: {(settings.AntiAliasing ? "On" : "Off")} (at next start)",
+        MenuEntry.FullScreen => $"Full screen: {(settings.FullScreen ? "On" : "Off")}",
+        _ => "Quit",
+    };
+
+    /// <summary>The top-left corner and size of a row, in pixels from the top-left of the screen.</summary>
+    public static (Vector2 Position, Vector2 Size) RowRect(MenuEntry entry, int screenWidth, int screenHeight)
+    {
+        var total = TitleHeight + entries.Length * (RowHeight + RowGap);
+        var top = (screenHeight - total) / 2f + TitleHeight + (int)entry * (RowHeight + RowGap);
+        return (new Vector2((screenWidth - RowWidth) / 2f, top), new Vector2(RowWidth, RowHeight));
+    }
+
+    private static (MenuEntry Entry, bool RightHalf)? RowAt(Vector2 point, int screenWidth, int screenHeight)
+    {
+        foreach (var entry in entries)
+        {
+            var (at, size) = RowRect(entry, screenWidth, screenHeight);
+            if (point.X >= at.X && point.X < at.X + size.X && point.Y >= at.Y && point.Y < at.Y + size.Y)
+                return (entry, point.X >= at.X + size.X / 2);
+        }
+        return null;
+    }
+
+    private void Move(int by) => Selected = entries[(Array.IndexOf(entries, Selected) + by + entries.Length) % entries.Length];
+
+    private void Pick(MenuEntry entry, int direction)
+    {
+        switch (entry)
+        {
+            case MenuEntry.Resume: Close(); break;
+            case MenuEntry.Quit: QuitChosen = true; break;
+            default: Change(entry, direction); break;
+        }
+    }
+
+    private void Change(MenuEntry entry, int direction)
+    {
+        switch (entry)
+        {
+            case MenuEntry.MusicVolume: settings.MusicVolume = Step(settings.MusicVolume, direction); break;
+            case MenuEntry.EffectsVolume: settings.EffectsVolume = Step(settings.EffectsVolume, direction); break;
+            case MenuEntry.AntiAliasing: settings.AntiAliasing = !settings.AntiAliasing; break;
+            case MenuEntry.FullScreen:
+                settings.FullScreen = !settings.FullScreen;
+                FullScreenToggled?.Invoke();
+                break;
+            default: return;
+        }
+        settings.Save();
+    }
+
+    // Rounded to whole steps, so ten presses up and ten down land where they started.
+    private static float Step(float volume, int direction) => Math.Clamp(MathF.Round(volume / VolumeStep + direction) * VolumeStep, 0, 1);
+
+    private static string Percent(float volume) => (volume * 100).ToString("0", CultureInfo.InvariantCulture) + " %";
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace SoapWorkshop.Engine.Hosting;
+
+/// <summary>
+/// What a run's frames were, as a small text file: the game's version, the seed, the clock at the start, the
+/// save the run started from (base64, or "-" for none), then per frame the clock's reading, the step since the
+/// frame before and touch 0, and an end line with the count. Replaying the frames on their clock with the same
+/// seed from the same save plays the run again.
+/// </summary>
+public sealed class SessionRecording(string version, int seed, double start)
+{
+    public const string Header = "soap-workshop-recording 1";
+
+    // A step must match its two readings this closely, or the file was edited by hand.
+    private const double StepTolerance = 1e-9;
+
+    public string Version { get; } = version;
+
+    public int Seed { get; } = seed;
+
+    /// <summary>The clock's reading when the engine started, before the first frame.</summary>
+    public double Start { get; } = start;
+
+    /// <summary>The bytes of the save file when the run began; null when there was none.</summary>
+    public byte[]? StartingSave { get; set; }
+
+    public List<RecordedFrame> Frames { get; } = [];
+
+    /// <summary>Writes the file whole or not at all: a run cut short never leaves half a recording.</summary>
+    public void Save(string path)
+    {
+        var temp = path + ".tmp";
+        using (var w = new StreamWriter(temp))
+        {
+            w.WriteLine(Header);
+            w.WriteLine($"version {Version}");
+            w.WriteLine(Invariant($"seed {Seed}"));
+            w.WriteLine(Invariant($"start {Start:R}"));
+            w.WriteLine($"save {(StartingSave is null ? "-" : Convert.ToBase64String(StartingSave))}");
+            w.WriteLine("# real-time step down x y canceled");
+            foreach (var f in Frames)
+                w.WriteLine(Invariant($"{f.RealTime:R} {f.Step:R} {Bit(f.Touch.Down)} {f.Touch.Position.X:R} {f.Touch.Position.Y:R} {Bit(f.Touch.Canceled)}"));
+            w.WriteLine(Invariant($"end {Frames.Count}"));
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>Reads a recording made by <paramref name="version"/>; anything else is refused with a one-line reason.</summary>
+    public static SessionRecording Load(string path, string version)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new RecordingRefusedException($"--replay: {path} does not exist");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new RecordingRefusedException($"--replay: {path} cannot be read: {e.Message}");
+        }
+        if (lines.Length == 0 || lines[0] != Header) throw new RecordingRefusedException($"--replay: {path} is not a recording of this game");
+        var reader = new Reader(path, lines);
+        var recorded = reader.Field("version");
+        if (recorded != version)
+            throw new RecordingRefusedException($"--replay: {path} was recorded by version {recorded} of the game; this is version {version}");
+        var recording = new SessionRecording(recorded, reader.Int(reader.Field("seed")), reader.Double(reader.Field("start")))
+        {
+            StartingSave = reader.Save(reader.Field("save")),
+        };
+        var previous = recording.Start;
+        while (reader.NextFrame() is { } parts)
+        {
+            var real = reader.Double(parts[0]);
+            var step = reader.Double(parts[1]);
+            if (real < previous || Math.Abs(real - previous - step) > StepTolerance) throw reader.Damaged("the clock does not match its step");
+            var touch = new PointerState(reader.Bit(parts[2]), new Vector2(reader.Float(parts[3]), reader.Float(parts[4])), reader.Bit(parts[5]));
+            recording.Frames.Add(new RecordedFrame(real, step, touch));
+            previous = real;
+        }
+        if (reader.Int(reader.Field("end")) != recording.Frames.Count) throw reader.Damaged("the frame count does not match");
+        return recording;
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private static int Bit(bool value) => value ? 1 : 0;
+
+    private sealed class Reader(string path, string[] lines)
+    {
+        private int line = 1;
+
+        public string Field(string name)
+        {
+            var text = Line();
+            return text.StartsWith(name + " ", StringComparison.Ordinal) ? text[(name.Length + 1)..] : throw Damaged($"\"{name}\" expected");
+        }
+
+        /// <summary>The next frame's six fields, or null at the end line.</summary>
+        public string[]? NextFrame()
+        {
+            if (line < lines.Length && lines[line].StartsWith('#')) line++;
+            if (line < lines.Length && lines[line].StartsWith("end ", StringComparison.Ordinal)) return null;
+            var parts = Line().Split(' ');
+            return parts.Length == 6 ? parts : throw Damaged("a frame has six fields");
+        }
+
+        public double Double(string text) =>
+            double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : throw Damaged($"\"{text}\" is not a number");
+
+        public byte[]? Save(string text)
+        {
+            if (text == "-") return null;
+            try
+            {
+                return Convert.FromBase64String(text);
+            }
+            catch (FormatException)
+            {
+                throw Damaged("the save is not base64");
+            }
+        }
+
+        public float Float(string text) => (float)Double(text);
+
+        public int Int(string text) =>
+            int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : throw Damaged($"\"{text}\" is not a whole number");
+
+        public bool Bit(string text) => text switch
+        {
+            "0" => false,
+            "1" => true,
+            _ => throw Damaged($"\"{text}\" is not 0 or 1"),
+        };
+
+        public RecordingRefusedException Damaged(string why) => new($"--replay: {path} is damaged at line {line}: {why}");
+
+        private string Line()
+        {
+            if (line >= lines.Length) throw new RecordingRefusedException($"--replay: {path} is damaged: it ends early");
+            return lines[line++];
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
+using SoapWorkshop.Game;
+
+namespace SoapWorkshop;
+
+/// <summary>
+/// A run's recording or replay: which seed it fixes, what feeds touch 0, the data folder, and the file written at
+/// the end. A recording keeps the save the run started from; a replay starts from that save again, in a fresh
+/// folder of its own unless one is named, so it never touches the player's progress.
+/// </summary>
+public sealed class RunSession
+{
+    private readonly string? recordPath;
+    private readonly string? replayFolder;
+    private TouchRecorder? recorder;
+
+    private RunSession(HostOptions options, SessionReplay? replay, string? replayFolder)
+    {
+        Replay = replay;
+        this.replayFolder = replayFolder;
+        DataDir = options.DataDir ?? replayFolder;
+        recordPath = options.Record;
+        // A recording needs a seed it can name, so a run without one gets one here.
+        Seed = replay?.Recording.Seed ?? options.Seed ?? (options.Record is not null ? Random.Shared.Next() : null);
+    }
+
+    /// <summary>The recording played back, which is also the run's clock.</summary>
+    public SessionReplay? Replay { get; }
+
+    public int? Seed { get; }
+
+    /// <summary>The data folder of the run; null is the player's own.</summary>
+    public string? DataDir { get; }
+
+    /// <summary>Loads the replay, if any; a missing, damaged or foreign file is refused in one line.</summary>
+    public static RunSession? Open(HostOptions options, out string? error)
+    {
+        error = null;
+        if (options.Replay is null) return new RunSession(options, null, null);
+        try
+        {
+            var recording = SessionRecording.Load(options.Replay, GameBoot.Version);
+            var own = options.DataDir is null ? Path.Combine(Path.GetTempPath(), "SoapWorkshop-replay-" + Guid.NewGuid().ToString("N")) : null;
+            PlaceStartingSave(recording, options.DataDir ?? own!);
+            return new RunSession(options, new SessionReplay(recording), own);
+        }
+        catch (RecordingRefusedException e)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    // The replay must begin where the recording began; a different save already there is not overwritten.
+    private static void PlaceStartingSave(SessionRecording recording, string folder)
+    {
+        var path = Path.Combine(folder, SaveSystem.DefaultFileName);
+        try
+        {
+            if (File.Exists(path))
+            {
+                if (recording.StartingSave is { } start && File.ReadAllBytes(path).AsSpan().SequenceEqual(start)) return;
+                throw new RecordingRefusedException($"--replay: {folder} holds a save other than the one the recording started from; replay into an empty data folder");
+            }
+            if (recording.StartingSave is null) return;
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, recording.StartingSave);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new RecordingRefusedException($"--replay: the recorded save could not be placed in {folder}: {e.Message}");
+        }
+    }
+
+    /// <summary>After the boot: the replay becomes touch 0, or a recorder goes between the touches and the game.</summary>
+    public void Attach()
+    {
+        if (Replay is not null) TouchInput.Source = Replay;
+        else if (recordPath is not null)
+        {
+            TouchInput.Source = recorder = new TouchRecorder(TouchInput.Source, GameBoot.Version, Seed!.Value);
+            // The game reads its save at the end of this first frame, so the file now is the one it starts from.
+            var save = Path.Combine(Application.DataFolder, SaveSystem.DefaultFileName);
+            recorder.Recording.StartingSave = File.Exists(save) ? File.ReadAllBytes(save) : null;
+        }
+    }
+
+    /// <summary>Writes the recording, if this run made one (a failure is one line on the error stream); removes a replay's own folder.</summary>
+    public void Finish()
+    {
+        try
+        {
+            if (replayFolder is not null && Directory.Exists(replayFolder)) Directory.Delete(replayFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temporary folder left behind harms nothing.
+        }
+        if (recorder is null || recordPath is null) return;
+        try
+        {
+            recorder.Recording.Save(recordPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"SoapWorkshop: --record: {recordPath} could not be written: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game.Tests.Presentation;
+
+/// <summary>The real workshops' sound: every machine, also those behind closed pads, sounds at work.</summary>
+public class WorkshopSoundTests : GameTest
+{
+    [Theory]
+    [InlineData(null, 3)]
+    [InlineData("perfume", 2)]
+    public void Each_machine_of_a_workshop_plays_its_own_sound_when_it_starts_work(string? save, int machineCount)
+    {
+        if (save is not null)
+        {
+            Directory.CreateDirectory(DataFolder);
+            File.Copy(Path.Combine(TestsFolder(), "data", "perfume-workshop", Path.GetFileName(SavePath)), SavePath);
+        }
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        var machines = new List<ItemTransformer>();
+        foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(machines, includeInactive: true);
+        Assert.Equal(machineCount, machines.Count);
+        Assert.Contains(AudioOutput.Pending, r => r is { Kind: AudioRequestKind.Play, Loop: true } && r.Clip == Sounds.Music);
+
+        foreach (var machine in machines)
+        {
+            AudioOutput.Drain([]);
+            machine.OnTransformationStarted.Invoke();
+            var expected = machine switch
+            {
+                FlowerGrinder => Sounds.Grinder,
+                TwoIngredientTransformer => Sounds.Blender,
+                BoilingFlask => Sounds.Flask,
+                _ => Sounds.Mould,
+            };
+            Assert.Equal(expected, Assert.Single(AudioOutput.Pending).Clip);
+        }
+    }
+
+    private static string TestsFolder([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
+}
