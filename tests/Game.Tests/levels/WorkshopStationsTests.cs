@@ -6,8 +6,10 @@ namespace SoapWorkshop.Game.Tests.Levels;
 /// <summary>The stations both workshops place: where, how each source makes items, and the floor helpers walk on.</summary>
 public sealed class WorkshopStationsTests : GameTest
 {
-    private static void Open(string name, Action<Scene> build)
+    // The workshop as it stands after the tutorial, which switches sources off and on while it runs.
+    private void Open(string name, Action<Scene> build)
     {
+        WriteSave(new SaveData { isTutorialCompleted = true });
         SceneManager.SetBuildList(new SceneBuilder(name, build));
         SceneManager.Load(0);
         Frames(2);
