@@ -10,4 +10,6 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["items"] = ItemsBench.Run,
     ["sales"] = SalesBench.Run,
     ["helpers"] = HelpersBench.Run,
+    ["autoplay"] = AutoplayBench.Run,
+    ["soak"] = SoakBench.Run,
 });

@@ -15,7 +15,7 @@ public static class HostBoot
         OpenLogFile();
         GameBoot.Start();
         // The bot replaces the mouse as touch 0.
-        if (options.Autoplay) TouchInput.Source = new WalkSquareTouches();
+        if (options.Autoplay) TouchInput.Source = new AutoplayBot();
         session.Attach();
     }
 

@@ -13,9 +13,9 @@ public static class GameManagerBuilder
 
     /// <summary>
     /// The win's reward, tuned with the pads' prices: multiplied, it pays for about a third of the next level's pads
-    /// (level 2: 180 + 450 + 1,350 = 1,980; 130 × 5 = 650).
+    /// (level 2: 150 + 360 + 900 = 1,410; 95 × 5 = 475).
     /// </summary>
-    public static readonly Data Workshop = new() { DefaultLevelReward = 130, RewardMultiplier = 5 };
+    public static readonly Data Workshop = new() { DefaultLevelReward = 95, RewardMultiplier = 5 };
 
     public static GameManager Build(Data data) => Template.Build(() =>
     {

@@ -57,13 +57,13 @@ public static class WorkshopLayout
     public static readonly Vector3 BuyerRespawnPoint = At(4, -18);
     public static readonly Vector3 TrashBin = At(-8.5f, -3.5f);
 
-    // Unlock pads, in the order they open; prices are those of level 1.
+    // Unlock pads, in the order they open; prices are those of level 1, tuned so a good player wins it in about 20 minutes.
     public static readonly Vector3 StoreroomPad = At(-6, 4);
-    public const int StoreroomPrice = 120;
+    public const int StoreroomPrice = 100;
     public static readonly Vector3 HelpersPad = At(-1, -1);
-    public const int HelpersPrice = 300;
+    public const int HelpersPrice = 240;
     public static readonly Vector3 BackDoorPad = At(0, 10.8f);
-    public const int BackDoorPrice = 900;
+    public const int BackDoorPrice = 600;
 
     // Where the helpers wait: scene 1 water and flowers, scene 2 flowers and grinded flowers.
     public static readonly Vector3 WaterHelperWait = At(0, 3);

@@ -65,7 +65,7 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.Equal(4, PlayerStack.Capacity);
         CashManager.Instance.AddCash(500);
 
-        // 120 at 5 a tick, one tick per 0.4 s (a little more, counted in physics steps).
+        // The price at 5 a tick, one tick per 0.4 s (a little more, counted in physics steps).
         StandOn(storeroom, 24 * 0.45);
         Assert.True(storeroom.IsOpen);
         Assert.Equal(7, PlayerStack.Capacity);
@@ -73,7 +73,7 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.False(Find(HallBuilder.StoreroomFenceName).ActiveSelf);
         StandOn(helpers, 60 * 0.45);
         Assert.True(helpers.IsOpen);
-        Assert.Equal(80, CashManager.Instance.Cash);
+        Assert.Equal(500 - WorkshopLayout.StoreroomPrice - WorkshopLayout.HelpersPrice, CashManager.Instance.Cash);
         Assert.Contains("zones=2 level=1 won=false", GameBoot.Summary());
 
         Restart();
@@ -82,14 +82,14 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.True(pads["L1 Back door"].SceneObject.ActiveSelf);
         Assert.False(pads["L1 Back door"].IsOpen);
         Assert.Equal(7, PlayerStack.Capacity);
-        Assert.Equal(80, CashManager.Instance.Cash);
+        Assert.Equal(500 - WorkshopLayout.StoreroomPrice - WorkshopLayout.HelpersPrice, CashManager.Instance.Cash);
         Assert.Contains("zones=2 level=1", GameBoot.Summary());
     }
 
     [Fact]
     public void Winning_at_the_back_door_opens_the_perfume_workshop_with_every_zone_closed_at_higher_prices()
     {
-        WriteSave(new SaveData { cash = 1000, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = 120, ["L1 Helpers"] = 300, ["L1 Back door"] = 890 } });
+        WriteSave(new SaveData { cash = 1000, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice - 10 } });
         Boot();
         var door = Pads()["L1 Back door"];
         Assert.Equal("10", Tag(door));
@@ -112,8 +112,8 @@ public sealed class WorkshopPadsTests : GameTest
         var pads = Pads();
         Assert.Equal(["L2 Back door", "L2 Helpers", "L2 Storeroom"], pads.Keys.Order());
         Assert.All(pads.Values, p => Assert.False(p.IsOpen));
-        Assert.Equal("180", Tag(pads["L2 Storeroom"]));
-        Assert.Equal((450, 1350), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
+        Assert.Equal("150", Tag(pads["L2 Storeroom"]));
+        Assert.Equal((360, 900), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
         Assert.Equal(4, PlayerStack.Capacity);
         Assert.Equal(990 + reward, CashManager.Instance.Cash);
         Assert.EndsWith("zones=0 level=2 won=true", GameBoot.Summary());
@@ -122,7 +122,7 @@ public sealed class WorkshopPadsTests : GameTest
     [Fact]
     public void A_restart_with_the_back_door_paid_moves_on_to_the_next_level_at_once_without_a_second_win()
     {
-        WriteSave(new SaveData { cash = 40, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = 120, ["L1 Helpers"] = 300, ["L1 Back door"] = 900 } });
+        WriteSave(new SaveData { cash = 40, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice } });
         Boot();
         Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         Assert.DoesNotContain(Log.Recent, e => e.Text.EndsWith(" won"));
