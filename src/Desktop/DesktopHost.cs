@@ -16,6 +16,9 @@ public static class DesktopHost
 
     private static volatile bool interrupted;
 
+    /// <summary>Whether a window can be opened at all; the window library crashes, rather than fails, without a display.</summary>
+    public static bool HasDisplay() => X11Display.CanConnect();
+
     /// <summary>Opens the window, starts a clean engine, runs <paramref name="boot"/> and then frames until told to stop.</summary>
     public static DesktopRun Run(DesktopOptions options, Action boot)
     {
@@ -41,7 +44,7 @@ public static class DesktopHost
         var clock = new WallClock();
         EngineLoop.Reset(clock, options.DataDir);
         PlatformInstall.UseDesktop();
-        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        PlatformInstall.FixRandomSeed(options.Seed);
         TouchInput.Source = new WindowTouchSource();
         SyncScreen();
         using var audio = new AudioPlayer();
@@ -57,6 +60,15 @@ public static class DesktopHost
         var pacing = new FramePacing();
         var focused = true;
         var frames = 0;
+        // A lost display connection ends the run as every other end: focus lost (the save) first, then the caller's summary.
+        X11Display.Watch(() =>
+        {
+            Log.Error("The connection to the display was lost");
+            Application.SetFocus(false);
+            Application.Quit();
+            options.DisplayLost?.Invoke(new DesktopRun(frames, clock.Now));
+            Environment.Exit(0);
+        }, Log.Warning);
         try
         {
             RunUntilDone();

@@ -20,6 +20,12 @@ public sealed record DesktopOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// Called with the run so far when the display goes away mid-run, after the game heard of the lost focus
+    /// (and saved); the process then ends with status 0, as no further frame can be drawn.
+    /// </summary>
+    public Action<DesktopRun>? DisplayLost { get; init; }
+
     /// <summary>Multisampled edges; the benchmark can turn it off to compare.</summary>
     public bool Multisample { get; init; } = true;
 }

@@ -1,6 +1,5 @@
-using System.Globalization;
+using System.Runtime.InteropServices;
 using SoapWorkshop.Engine;
-using SoapWorkshop.Game;
 using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop;
@@ -8,34 +7,44 @@ namespace SoapWorkshop;
 /// <summary>Runs the game with no window on a simulated clock, each frame 1 / the target frame rate long.</summary>
 public static class HeadlessHost
 {
-    private const int DefaultFrames = 600;
+    private static volatile bool interrupted;
 
-    public static int Run(HostOptions options)
+    /// <summary>Runs frames until a limit is reached, the game quits or an interrupt arrives; returns frames and simulated seconds.</summary>
+    public static (int Frames, double Seconds) Run(HostOptions options)
     {
         var clock = new SimulatedClock();
         EngineLoop.Reset(clock, options.DataDir);
         PlatformInstall.UseDesktop();
-        if (options.Seed is { } seed) GameRandom.Seed(seed);
-        GameBoot.Start();
-        if (options.Autoplay) TouchInput.Source = new WalkSquareTouches();
+        PlatformInstall.FixRandomSeed(options.Seed);
+        HostBoot.Start(options);
+
+        // Ctrl+C, a termination request or the terminal closing ends the run as every other end, saved.
+        interrupted = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         var frames = 0;
-        while (!Application.QuitRequested && !Done(options, frames, clock.Now))
+        try
         {
-            clock.FrameStep = 1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
-            EngineLoop.RunFrame();
-            frames++;
+            while (!interrupted && !Application.QuitRequested && !options.LimitReached(frames, clock.Now))
+            {
+                clock.FrameStep = 1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
+                EngineLoop.RunFrame();
+                frames++;
+            }
         }
-        // The run ends as the app leaving the screen would: focus goes, so the save is written.
-        Application.SetFocus(false);
-        Application.Quit();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames={frames} seconds={clock.Now:0.00} {GameBoot.Summary()}"));
-        return 0;
+        finally
+        {
+            // The run ends as the app leaving the screen would: focus goes, so the save is written.
+            Application.SetFocus(false);
+            Application.Quit();
+        }
+        return (frames, clock.Now);
     }
 
-    private static bool Done(HostOptions options, int frames, double seconds)
+    private static void Interrupt(PosixSignalContext context)
     {
-        if (options.Frames is { } f) return frames >= f;
-        if (options.Seconds is { } s) return seconds >= s;
-        return frames >= DefaultFrames;
+        context.Cancel = true;
+        interrupted = true;
     }
 }

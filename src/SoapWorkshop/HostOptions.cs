@@ -11,12 +11,15 @@ public sealed class HostOptions
           --frames N          stop after N frames
           --seconds S         stop after S seconds of simulated (headless) or real time
           --autoplay          let a bot play by touch, as a player would
-          --data-dir DIR      where the save file and settings go
-          --screenshot FILE   write a PNG of the last frame when the run ends
+          --data-dir DIR      where the save file, settings and log go
+          --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
           --size WxH          window size (default 1280x720)
-          --seed N            seed the random generator before the game starts
+          --seed N            fix the seed of the random generator, so runs with one seed play alike
           --help              print this text
+        A run stops at the first of --frames and --seconds reached; a headless run with neither stops after 600 frames.
         """;
+
+    private const int DefaultHeadlessFrames = 600;
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -29,27 +32,30 @@ public sealed class HostOptions
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
 
-    /// <summary>Parses the arguments; returns null and sets <paramref name="error"/> when they are off.</summary>
+    /// <summary>Parses the arguments; returns null and sets <paramref name="error"/> (one line naming the option) when they are off.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var o = new HostOptions();
         error = null;
-        for (var i = 0; i < args.Count; i++)
+        try
         {
-            var arg = args[i];
-            string Next() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
-            try
+            for (var i = 0; i < args.Count; i++)
             {
+                var arg = args[i];
+                string Next() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
                 switch (arg)
                 {
                     case "--headless": o.Headless = true; break;
                     case "--autoplay": o.Autoplay = true; break;
                     case "--help" or "-h": o.Help = true; break;
                     case "--frames": o.Frames = PositiveInt(Next(), arg); break;
-                    case "--seconds": o.Seconds = PositiveDouble(Next(), arg); break;
-                    case "--data-dir": o.DataDir = Path.GetFullPath(Next()); break;
-                    case "--screenshot": o.Screenshot = Path.GetFullPath(Next()); break;
-                    case "--seed": o.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                    case "--seconds": o.Seconds = PositiveSeconds(Next(), arg); break;
+                    case "--data-dir": o.DataDir = FullPath(Next(), arg); break;
+                    case "--screenshot": o.Screenshot = FullPath(Next(), arg); break;
+                    case "--seed":
+                        o.Seed = int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+                            ? seed : throw new FormatException("--seed takes a whole number from -2147483648 to 2147483647");
+                        break;
                     case "--size":
                         var parts = Next().Split('x', 'X');
                         if (parts.Length != 2) throw new FormatException("--size takes WxH, for example 1280x720");
@@ -59,23 +65,50 @@ public sealed class HostOptions
                     default: throw new FormatException($"unknown option {arg}");
                 }
             }
-            catch (FormatException e)
-            {
-                error = e.Message;
-                return null;
-            }
-            catch (OverflowException)
-            {
-                error = $"{arg}: value out of range";
-                return null;
-            }
+            if (o.DataDir is { } dir && File.Exists(dir)) throw new FormatException($"--data-dir: {dir} is a file, not a folder");
+            o.CheckScreenshot();
+        }
+        catch (FormatException e)
+        {
+            error = e.Message;
+            return null;
         }
         return o;
     }
 
-    private static int PositiveInt(string text, string option) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : throw new FormatException($"{option} takes a positive whole number");
+    /// <summary>The first limit reached ends the run; a headless run with none stops after 600 frames.</summary>
+    public bool LimitReached(int frames, double seconds)
+    {
+        if (Frames is null && Seconds is null) return Headless && frames >= DefaultHeadlessFrames;
+        return frames >= Frames || seconds >= Seconds;
+    }
 
-    private static double PositiveDouble(string text, string option) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : throw new FormatException($"{option} takes a positive number");
+    // Refused at start rather than lost at the end of a long run.
+    private void CheckScreenshot()
+    {
+        if (Screenshot is null) return;
+        if (Headless) throw new FormatException("--screenshot needs a window and cannot be used with --headless");
+        if (Directory.Exists(Screenshot)) throw new FormatException($"--screenshot: {Screenshot} is a folder");
+        if (!Directory.Exists(Path.GetDirectoryName(Screenshot))) throw new FormatException($"--screenshot: the folder of {Screenshot} does not exist");
+    }
+
+    private static string FullPath(string text, string option)
+    {
+        if (text.Length == 0) throw new FormatException($"{option} takes a path, not an empty text");
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"{option}: {e.Message}");
+        }
+    }
+
+    private static int PositiveInt(string text, string option) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : throw new FormatException($"{option} takes a positive whole number");
+
+    private static double PositiveSeconds(string text, string option) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) && v > 0
+            ? v : throw new FormatException($"{option} takes a positive, finite number");
 }

@@ -1,14 +1,10 @@
-using System.Globalization;
 using SoapWorkshop;
 using SoapWorkshop.Desktop;
-using SoapWorkshop.Engine;
-using SoapWorkshop.Game;
 
 var options = HostOptions.Parse(args, out var error);
 if (options is null)
 {
-    Console.Error.WriteLine($"SoapWorkshop: {error}");
-    Console.Error.WriteLine(HostOptions.Usage);
+    Console.Error.WriteLine($"SoapWorkshop: {error} (see --help)");
     return 2;
 }
 if (options.Help)
@@ -16,7 +12,18 @@ if (options.Help)
     Console.WriteLine(HostOptions.Usage);
     return 0;
 }
-if (options.Headless) return HeadlessHost.Run(options);
+if (options.Headless)
+{
+    var (frames, seconds) = HeadlessHost.Run(options);
+    Console.WriteLine(HostBoot.Summary(frames, seconds));
+    return 0;
+}
+// Checked before the window library starts: without a display it would crash instead of failing.
+if (!DesktopHost.HasDisplay())
+{
+    Console.Error.WriteLine("SoapWorkshop: no display to open a window on; run with --headless, or under xvfb-run");
+    return 2;
+}
 
 var run = DesktopHost.Run(new DesktopOptions
 {
@@ -27,11 +34,7 @@ var run = DesktopHost.Run(new DesktopOptions
     Screenshot = options.Screenshot,
     DataDir = options.DataDir,
     Seed = options.Seed,
-}, () =>
-{
-    GameBoot.Start();
-    // The bot replaces the mouse as touch 0.
-    if (options.Autoplay) TouchInput.Source = new WalkSquareTouches();
-});
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames={run.Frames} seconds={run.Seconds:0.00} {GameBoot.Summary()}"));
+    DisplayLost = lost => Console.WriteLine(HostBoot.Summary(lost.Frames, lost.Seconds)),
+}, () => HostBoot.Start(options));
+Console.WriteLine(HostBoot.Summary(run.Frames, run.Seconds));
 return 0;

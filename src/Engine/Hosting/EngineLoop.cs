@@ -25,7 +25,7 @@ public static class EngineLoop
         Time.Reset(clock ?? new SimulatedClock());
         Application.Reset(dataFolder);
         SettingsStore.Reset();
-        GameRandom.Seed(0);
+        GameRandom.Reset();
         Log.ClearRecent();
         PhysicsWorld.Reset();
         Tweens.Reset();
@@ -74,8 +74,15 @@ public static class EngineLoop
         physicsDebt += Time.ScaledFrameTime;
         // The step length is read for every step: a routine that resumes after one step may change it for the next.
         // A hair of tolerance so 0.02 s of frame time makes exactly one step despite rounding.
+        var steps = 0;
         for (var step = Time.PhysicsStepLength; step > 0 && physicsDebt >= step - 1e-7; step = Time.PhysicsStepLength)
         {
+            if (steps++ == Time.MaximumPhysicsStepsPerFrame)
+            {
+                Time.CappedPhysicsFrames++;
+                physicsDebt = 0;
+                break;
+            }
             physicsDebt -= step;
             Time.InPhysicsStep = true;
             // Routines waiting for the step resume inside it, so they read the step length as the frame time too.

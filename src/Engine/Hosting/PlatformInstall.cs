@@ -19,4 +19,7 @@ public static class PlatformInstall
         PlatformServices.ProgressionAnalytics = analytics;
         PlatformServices.LevelAnalytics = analytics;
     }
+
+    /// <summary>The seed option: the random generator's seed fixed for the run, or none (null) for the game's own seeding.</summary>
+    public static void FixRandomSeed(int? seed) => GameRandom.FixSeed(seed);
 }

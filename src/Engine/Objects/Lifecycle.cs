@@ -34,8 +34,11 @@ internal static class Lifecycle
         }
     }
 
-    /// <summary>Brings a behaviour's state in line with its object: create, enable or disable as needed.</summary>
-    public static void Refresh(Behaviour b)
+    /// <summary>
+    /// Brings a behaviour's state in line with its object: create, enable or disable as needed. With
+    /// <paramref name="createNow"/> its creation code runs at once, even while a hierarchy is being built.
+    /// </summary>
+    public static void Refresh(Behaviour b, bool createNow = false)
     {
         if (b.IsDestroyed) return;
         var obj = b.SceneObject;
@@ -43,7 +46,7 @@ internal static class Lifecycle
         if (!b.created)
         {
             if (!activeHere) return;
-            if (deferDepth > 0)
+            if (deferDepth > 0 && !createNow)
             {
                 if (!b.queuedForCreation) { b.queuedForCreation = true; deferred.Add(b); }
                 return;

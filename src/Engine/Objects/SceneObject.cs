@@ -54,12 +54,20 @@ public sealed class SceneObject
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     /// <summary>Attaches a component; a behaviour's creation code runs before this returns when the object is active.</summary>
-    public T AddComponent<T>(T component) where T : Component
+    public T AddComponent<T>(T component) where T : Component => Attach(component, createNow: false);
+
+    /// <summary>
+    /// Attaches a behaviour whose creation code runs before this returns even while a scene or template is being
+    /// built: for an object made on demand by code that needs it ready at once (a service's accessor).
+    /// </summary>
+    public T AddComponentNow<T>() where T : Behaviour, new() => Attach(new T(), createNow: true);
+
+    private T Attach<T>(T component, bool createNow) where T : Component
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed \"{Name}\".");
         component.Attach(this);
         components.Add(component);
-        if (component is Behaviour b) Lifecycle.Refresh(b);
+        if (component is Behaviour b) Lifecycle.Refresh(b, createNow);
         return component;
     }
 
@@ -208,7 +216,7 @@ public sealed class SceneObject
         scene.AddRoot(this);
     }
 
-    /// <summary>Creates an object with components in one call, at the given world position.</summary>
+    /// <summary>Creates an empty active object at the given world position, under <paramref name="parent"/> when given.</summary>
     public static SceneObject Create(string name, Vector3 position, Transform? parent = null)
     {
         var obj = new SceneObject(name, parent);

@@ -6,12 +6,26 @@ namespace SoapWorkshop.Engine;
 public static class GameRandom
 {
     private static uint x, y, z, w;
+    private static int? fixedSeed;
 
     static GameRandom() => Seed(0);
 
+    /// <summary>
+    /// Fixes the seed for the run (the host's seed option): every later <see cref="Seed"/> derives the state from
+    /// it and the value asked for, so two runs with one fixed seed draw alike whatever their clocks say.
+    /// </summary>
+    internal static void FixSeed(int? seed)
+    {
+        fixedSeed = seed;
+        Seed(0);
+    }
+
+    /// <summary>No fixed seed, seeded with 0: the state of a fresh engine.</summary>
+    internal static void Reset() => FixSeed(null);
+
     public static void Seed(int seed)
     {
-        x = (uint)seed;
+        x = fixedSeed is { } f ? (uint)f * 2654435761u ^ (uint)seed : (uint)seed;
         y = x * 1812433253u + 1;
         z = y * 1812433253u + 1;
         w = z * 1812433253u + 1;

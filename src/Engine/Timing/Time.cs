@@ -27,6 +27,15 @@ public static class Time
     /// <summary>The most time one frame may advance the game, so a stall slows the game instead of spiralling.</summary>
     public static float MaximumFrameTime { get; set; } = 1f / 3f;
 
+    /// <summary>
+    /// The most physics steps one frame runs; the debt beyond them is dropped, so slow steps cannot make the next
+    /// frame slower still. The default leaves the longest frame at normal speed (1/3 s of 0.02 s steps) its steps.
+    /// </summary>
+    public static int MaximumPhysicsStepsPerFrame { get; set; } = 20;
+
+    /// <summary>Frames that hit <see cref="MaximumPhysicsStepsPerFrame"/> since start-up.</summary>
+    public static int CappedPhysicsFrames { get; internal set; }
+
     public static bool InPhysicsStep { get; internal set; }
 
     /// <summary>Scaled seconds since start-up.</summary>
@@ -60,6 +69,8 @@ public static class Time
         UnscaledFrameTime = 0;
         PhysicsStepLength = 0.02f;
         MaximumFrameTime = 1f / 3f;
+        MaximumPhysicsStepsPerFrame = 20;
+        CappedPhysicsFrames = 0;
         InPhysicsStep = false;
         GameTime = 0;
         UnscaledGameTime = 0;

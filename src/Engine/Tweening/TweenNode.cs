@@ -33,7 +33,7 @@ internal sealed class TweenNode
     public float Delay;
     public float Vibrato;
     public float Elasticity;
-    public Ease Ease;
+    public Ease Ease = Easing.Default;
     public EaseCurve? Curve;
     public bool RealTime;
     public StateCall OnStart;

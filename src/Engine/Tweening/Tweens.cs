@@ -76,11 +76,15 @@ internal static class Tweens
         if (needsSweep) Sweep();
     }
 
+    /// <summary>No tweens and an empty pool, so a fresh start also shows what a never-used node does.</summary>
     public static void Reset()
     {
+        // Released first, so old handles read as ended.
         foreach (var node in running)
             if (node.Parent is null) Release(node);
         running.Clear();
+        free.Clear();
+        freeTimelines.Clear();
         needsSweep = false;
     }
 

@@ -5,7 +5,9 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// The characters' animation controller: idle, walk, and both again with the arms held forward to carry.
-/// Driven by "IsMoving" and "IsCarrying"; the stride follows "MovementSpeed" (one stride per 0.62 s at 5 units/s).
+/// A character walks while its 2D speed ("SpeedX", "SpeedZ") is off zero and carries on "IsCarrying"; the stride
+/// follows "MovementSpeed" (one stride per 0.62 s at 5 units/s). "IsMoving" is there for the layer's own writer
+/// of it, but nothing drives the states with it.
 /// </summary>
 public static class CharacterAnimations
 {
@@ -13,6 +15,8 @@ public static class CharacterAnimations
     public const string MovementSpeed = "MovementSpeed", ChangeState = "ChangeState";
 
     private const float StrideSeconds = 0.62f, ReferenceSpeed = 5, BlendSeconds = 0.12f;
+    // The movement writes a unit direction or zero, so any component past this means walking.
+    private const float Moving = 0.1f;
 
     private static readonly int hips, torso, head, armLeft, armRight, legLeft, legRight;
     private static readonly AnimatorController controller = new();
@@ -27,10 +31,10 @@ public static class CharacterAnimations
         legLeft = controller.Part("LegLeft");
         legRight = controller.Part("LegRight");
 
-        var isMoving = controller.AddBool(IsMoving);
+        controller.AddBool(IsMoving);
         var isCarrying = controller.AddBool(IsCarrying);
-        controller.AddFloat(SpeedX);
-        controller.AddFloat(SpeedZ);
+        var speedX = controller.AddFloat(SpeedX);
+        var speedZ = controller.AddFloat(SpeedZ);
         var movementSpeed = controller.AddFloat(MovementSpeed, ReferenceSpeed);
         controller.AddTrigger(ChangeState);
 
@@ -45,16 +49,35 @@ public static class CharacterAnimations
             stride.SpeedParameterId = movementSpeed;
         }
 
-        Link(layer, idle, walk, isMoving);
-        Link(layer, carryIdle, carryWalk, isMoving);
+        Walking(layer, idle, walk, speedX, speedZ);
+        Walking(layer, carryIdle, carryWalk, speedX, speedZ);
         Link(layer, idle, carryIdle, isCarrying);
         Link(layer, walk, carryWalk, isCarrying);
         // Picking up or putting down while walking on does not pass through the standing states.
-        layer.AddTransition(idle, carryWalk).When(isMoving).When(isCarrying).BlendOver(BlendSeconds);
-        layer.AddTransition(carryWalk, idle).WhenNot(isMoving).WhenNot(isCarrying).BlendOver(BlendSeconds);
+        foreach (var start in StartsWalking(layer, idle, carryWalk, speedX, speedZ)) start.When(isCarrying);
+        Stops(layer.AddTransition(carryWalk, idle).WhenNot(isCarrying), speedX, speedZ);
     }
 
     public static AnimatorController Controller => controller;
+
+    /// <summary>From standing to walking when either speed is off zero, and back when both are near it.</summary>
+    private static void Walking(AnimatorLayer layer, AnimatorState stand, AnimatorState stride, int speedX, int speedZ)
+    {
+        StartsWalking(layer, stand, stride, speedX, speedZ);
+        Stops(layer.AddTransition(stride, stand), speedX, speedZ);
+    }
+
+    // A transition's conditions must all hold, so "either speed, either sign" takes one transition for each.
+    private static AnimatorTransition[] StartsWalking(AnimatorLayer layer, AnimatorState from, AnimatorState to, int speedX, int speedZ) =>
+    [
+        layer.AddTransition(from, to).WhenGreater(speedX, Moving).BlendOver(BlendSeconds),
+        layer.AddTransition(from, to).WhenLess(speedX, -Moving).BlendOver(BlendSeconds),
+        layer.AddTransition(from, to).WhenGreater(speedZ, Moving).BlendOver(BlendSeconds),
+        layer.AddTransition(from, to).WhenLess(speedZ, -Moving).BlendOver(BlendSeconds),
+    ];
+
+    private static void Stops(AnimatorTransition transition, int speedX, int speedZ) =>
+        transition.WhenLess(speedX, Moving).WhenGreater(speedX, -Moving).WhenLess(speedZ, Moving).WhenGreater(speedZ, -Moving).BlendOver(BlendSeconds);
 
     /// <summary>Both ways between two states: to <paramref name="to"/> when the flag is set, back when it is cleared.</summary>
     private static void Link(AnimatorLayer layer, AnimatorState from, AnimatorState to, int flag)

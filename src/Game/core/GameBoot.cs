@@ -14,13 +14,13 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Cash from the ledger, then the save's progress: sales are the completed sell cycles (the running cycle
-    /// is number sales + 1) and the tutorial phase to resume.
+    /// The save's progress (the ledger keeps its cash in step): cash, sales as the completed sell cycles (the
+    /// running cycle is number sales + 1) and the tutorial phase to resume. It creates no service, so a run that
+    /// ended before the save service existed writes no save after its end.
     /// </summary>
     public static string Summary()
     {
-        var cash = CashManager.Instance.Cash;
-        var data = SaveSystem.Instance.Data;
-        return string.Create(CultureInfo.InvariantCulture, $"cash={cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase}");
+        var data = SaveSystem.Existing?.Data ?? new SaveData();
+        return string.Create(CultureInfo.InvariantCulture, $"cash={data.cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase}");
     }
 }

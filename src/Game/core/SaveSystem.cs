@@ -19,6 +19,9 @@ public sealed class SaveSystem : Behaviour
 
     public static SaveSystem Instance => SingleInstance.Get(instance);
 
+    /// <summary>The registered instance, without creating one.</summary>
+    internal static SaveSystem? Existing => instance.Value is { IsDestroyed: false } live ? live : null;
+
     /// <summary>The live record; callers change its fields directly.</summary>
     public SaveData Data => data ??= new SaveData();
 
@@ -37,15 +40,22 @@ public sealed class SaveSystem : Behaviour
         if (!hasFocus) SaveGame();
     }
 
-    /// <summary>Takes the file's record if it is a readable record of this version; otherwise writes a fresh one.</summary>
+    /// <summary>
+    /// Takes the file's record if it is a readable record of this version; otherwise writes a fresh one, after
+    /// keeping the old file aside as <c>.bak</c> so the player's progress is not gone for good.
+    /// </summary>
     public void LoadGame()
     {
         data ??= new SaveData();
         var version = data.appVersion;
-        if (File.Exists(savePath) && ReadFile() is { } read && read.appVersion == version)
+        if (File.Exists(savePath))
         {
-            data = read;
-            return;
+            if (ReadFile(out var isFile) is { } read && read.appVersion == version)
+            {
+                data = read;
+                return;
+            }
+            if (isFile) KeepAside();
         }
         WriteFile();
     }
@@ -107,11 +117,19 @@ public sealed class SaveSystem : Behaviour
         && name.IndexOfAny(['/', '\\', Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar, Path.VolumeSeparatorChar]) < 0
         && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
-    private SaveData? ReadFile()
+    // Only a regular file is read: a pipe or device in its place takes the damaged-file path, with nothing to
+    // keep. A file that could not even be opened is kept aside like a damaged one.
+    private SaveData? ReadFile(out bool isFile)
     {
+        isFile = true;
         try
         {
-            using var file = new FileStream(savePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var file = RegularFile.OpenRead(savePath);
+            if (file is null)
+            {
+                isFile = false;
+                return null;
+            }
             if (file.Length > SaveFileFormat.MaximumFileLength) return null;
             return SaveFileReader.Read(file);
         }
@@ -121,23 +139,42 @@ public sealed class SaveSystem : Behaviour
         }
     }
 
-    private void WriteFile()
+    // Moved aside, which needs no right to read it; a link's target is copied instead, so the link stays.
+    private void KeepAside()
     {
-        var temp = savePath + ".tmp";
+        var copy = savePath + ".bak";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
+            if (new FileInfo(savePath).LinkTarget is null) File.Move(savePath, copy, overwrite: true);
+            else File.Copy(savePath, copy, overwrite: true);
+            Log.Info($"The save file could not be used; it was kept as {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save file {savePath} could not be kept as {copy}: {e.Message}");
+        }
+    }
+
+    // Through a link the write replaces the link's target, so the link stays and keeps pointing at the save.
+    private void WriteFile()
+    {
+        string? temp = null;
+        try
+        {
+            var target = RegularFile.WriteTarget(savePath);
+            temp = target + ".tmp";
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 SaveFileWriter.Write(file, Data);
                 file.Flush(flushToDisk: true);
             }
-            File.Move(temp, savePath, overwrite: true);
+            File.Move(temp, target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {savePath} could not be written: {e.Message}");
-            TryDelete(temp);
+            if (temp is not null) TryDelete(temp);
         }
     }
 

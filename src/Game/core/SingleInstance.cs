@@ -7,15 +7,14 @@ internal static class SingleInstance
 {
     /// <summary>
     /// The registered instance if it is alive, else the first active one in the loaded scenes, else a new one on
-    /// a new object named after the class. A new instance's creation code has run when this returns (unless it
-    /// is asked for while a scene or template is being built, when all creation code waits for the build).
+    /// a new object named after the class. A new instance's creation code has run when this returns, also when
+    /// it is asked for while a scene or template is being built.
     /// </summary>
     public static T Get<T>(ClassWide<T?> instance) where T : Behaviour, new()
     {
         if (instance.Value is { IsDestroyed: false } registered) return registered;
         if (SceneManager.FindFirst<T>() is { } found) return instance.Value = found;
-        var created = new SceneObject(typeof(T).Name).AddComponent<T>();
-        return instance.Value = created;
+        return instance.Value = new SceneObject(typeof(T).Name).AddComponentNow<T>();
     }
 
     /// <summary>

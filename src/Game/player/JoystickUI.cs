@@ -22,8 +22,17 @@ public sealed class JoystickUI : Behaviour
     internal UiGroup? canvasGroup;
     private Vector2 resolutionScaleFactor;
     private float joystickParamsScaleFactor;
+    private float setUpRadius;
+    private int screenWidth, screenHeight;
 
-    public float JoystickScaledBackgroundRadius => backgroundRadiusInPixels;
+    public float JoystickScaledBackgroundRadius
+    {
+        get
+        {
+            FollowScreen();
+            return backgroundRadiusInPixels;
+        }
+    }
 
     /// <summary>Writing activates or deactivates the view's object; while false the circles do not move.</summary>
     public bool IsEnabled
@@ -48,10 +57,18 @@ public sealed class JoystickUI : Behaviour
     }
 
     /// <summary>Screen pixels per canvas unit, per axis.</summary>
-    public Vector2 ResolutionScaleFactor => resolutionScaleFactor;
+    public Vector2 ResolutionScaleFactor
+    {
+        get
+        {
+            FollowScreen();
+            return resolutionScaleFactor;
+        }
+    }
 
     public void SetUpJoystick(float backgroundRadius, float touchIconRadius)
     {
+        setUpRadius = backgroundRadius;
         backgroundRadiusInPixels = joystickParamsScaleFactor * backgroundRadius;
         circleBackground.SizeDelta = new Vector2(2 * backgroundRadius);
         circleTouch.SizeDelta = new Vector2(2 * touchIconRadius);
@@ -60,6 +77,7 @@ public sealed class JoystickUI : Behaviour
     public void UpdatePositions(Vector2 circleCenter, Vector3 touchPos)
     {
         if (!isEnabled) return;
+        FollowScreen();
         circleBackground.AnchoredPosition = circleCenter / resolutionScaleFactor;
         circleTouch.AnchoredPosition = new Vector2(touchPos.X, touchPos.Y) / resolutionScaleFactor;
     }
@@ -79,13 +97,28 @@ public sealed class JoystickUI : Behaviour
 
     protected override void AtCreation()
     {
-        var reference = canvasScaler.ReferenceResolution;
-        float width = Screen.Width, height = Screen.Height;
         canvasGroup ??= GetComponent<UiGroup>();
+        TakeScreenSize();
+        SetUpJoystick(backgroundRadius, touchIconRadius);
+    }
+
+    // A phone's screen keeps its size; a desktop window can be resized at any time, and the factors must follow it
+    // or the knob drifts away from the finger.
+    private void FollowScreen()
+    {
+        if (Screen.Width == screenWidth && Screen.Height == screenHeight) return;
+        TakeScreenSize();
+        backgroundRadiusInPixels = joystickParamsScaleFactor * setUpRadius;
+    }
+
+    private void TakeScreenSize()
+    {
+        var reference = canvasScaler.ReferenceResolution;
+        (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
+        float width = screenWidth, height = screenHeight;
         // Both factors come out as the height ratio: lengths follow the screen height against the reference.
         var aspect = reference.X / reference.Y / (width / height);
         resolutionScaleFactor = new Vector2(aspect * (width / reference.X), height / reference.Y);
         joystickParamsScaleFactor = aspect * (width / reference.X);
-        SetUpJoystick(backgroundRadius, touchIconRadius);
     }
 }

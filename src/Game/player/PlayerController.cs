@@ -91,7 +91,6 @@ public sealed class PlayerController : Behaviour
             characterAnimationScript.SetSpeed(Vector2.Zero);
         }
         rb.IsKinematic = !moving;
-        characterAnimationScript.SetIsMoving(moving);
         isMoving = moving;
     }
 }

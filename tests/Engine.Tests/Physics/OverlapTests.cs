@@ -29,6 +29,12 @@ public sealed class OverlapTests : PhysicsTest
         { "scaled sphere reaching a sphere", () => Scaled(Sphere(new(1.4f, 0, 0), 0.5f), 2), () => Sphere(Vector3.Zero, 0.5f), true },
         { "scaled sphere short of a sphere", () => Scaled(Sphere(new(1.51f, 0, 0), 0.5f), 2), () => Sphere(Vector3.Zero, 0.5f), false },
         { "point-sized sphere inside a box", () => Sphere(new(0.2f, 0.1f, 0), 0), () => Box(Vector3.Zero, Vector3.One), true },
+        { "scaled box reaching a sphere", () => Scaled(Box(Vector3.Zero, Vector3.One), new Vector3(2, 1, 1)), () => Sphere(new(1.49f, 0, 0), 0.5f), true },
+        { "scaled box short of a sphere", () => Scaled(Box(Vector3.Zero, Vector3.One), new Vector3(2, 1, 1)), () => Sphere(new(1.51f, 0, 0), 0.5f), false },
+        { "capsule scaled wide reaching a box", () => Scaled(Capsule(new(1.49f, 0, 0), 0.5f, 2), new Vector3(2, 1, 1)), () => Box(Vector3.Zero, Vector3.One), true },
+        { "capsule scaled wide short of a box", () => Scaled(Capsule(new(1.51f, 0, 0), 0.5f, 2), new Vector3(2, 1, 1)), () => Box(Vector3.Zero, Vector3.One), false },
+        { "capsule scaled tall reaching down to a box", () => Scaled(Capsule(new(0, 2.49f, 0), 0.5f, 2), new Vector3(1, 2, 1)), () => Box(Vector3.Zero, Vector3.One), true },
+        { "capsule scaled tall clear above a box", () => Scaled(Capsule(new(0, 2.51f, 0), 0.5f, 2), new Vector3(1, 2, 1)), () => Box(Vector3.Zero, Vector3.One), false },
     };
 
     [Theory]
@@ -59,9 +65,45 @@ public sealed class OverlapTests : PhysicsTest
         return c;
     }
 
-    private static Collider Scaled(Collider c, float scale)
+    [Theory]
+    [InlineData(90, 0, 1, 0.2f, 0.1f)]
+    [InlineData(0, 90, 0.1f, 1, 0.2f)]
+    [InlineData(0, 45, 0.7778f, 0.7778f, 0.2f)]
+    public void A_box_tilted_about_x_or_z_is_held_by_its_bounds(float aboutX, float aboutZ, float x, float y, float z)
     {
-        c.Transform.LocalScale = new Vector3(scale);
+        var box = Box(new Vector3(5, 0, 0), new Vector3(2, 0.2f, 0.4f), Rotations.Euler(aboutX, 0, aboutZ));
+        box.UpdateShape();
+
+        Assert.Equal(new Vector3(5 + x, y, z), box.shape.Max, new ApproxVector(1e-3f));
+        Assert.Equal(new Vector3(5 - x, -y, -z), box.shape.Min, new ApproxVector(1e-3f));
+    }
+
+    public static TheoryData<string, Vector3, Quaternion, Vector3, float> BoxPushes => new()
+    {
+        { "side by side along x", new(0.9f, 0, 0), Quaternion.Identity, Vector3.UnitX, 0.1f },
+        { "from the far side along z", new(0, 0, -0.7f), Quaternion.Identity, -Vector3.UnitZ, 0.3f },
+        { "against a turned box's corner", new(1.1f, 0, 0), TurnY45, Vector3.UnitX, 0.5f + 0.7071f - 1.1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoxPushes))]
+    public void A_box_in_a_box_is_pushed_out_the_shortest_free_way(string name, Vector3 at, Quaternion otherRotation, Vector3 push, float depth)
+    {
+        var moving = Box(at, Vector3.One);
+        var solid = Box(Vector3.Zero, Vector3.One, otherRotation);
+        moving.UpdateShape();
+        solid.UpdateShape();
+
+        Assert.True(Overlap.Penetration(moving.shape, solid.shape, new Vector3(1, 0, 1), out var normal, out var found), name);
+        Assert.Equal(push, normal, new ApproxVector(1e-4f));
+        Assert.Equal(depth, found, 4);
+    }
+
+    private static Collider Scaled(Collider c, float scale) => Scaled(c, new Vector3(scale));
+
+    private static Collider Scaled(Collider c, Vector3 scale)
+    {
+        c.Transform.LocalScale = scale;
         return c;
     }
 }

@@ -77,6 +77,9 @@ public class EasingTests
         Assert.Equal(1.2, curve.Evaluate(0.5f), 5);
         // A flat-tangent segment is a smooth step: a quarter of the way in it has covered 15.625 %.
         Assert.Equal(1.2 * 0.15625, curve.Evaluate(0.125f), 5);
+        // Half-way through the later segment: half-way from 1.2 down to 1.
+        Assert.Equal(1.1, curve.Evaluate(0.75f), 5);
         Assert.Throws<ArgumentException>(() => new EaseCurve(new CurveKey(1, 0), new CurveKey(0.5f, 1)));
+        Assert.Throws<ArgumentException>(() => new EaseCurve(new CurveKey(0.5f, 0), new CurveKey(0.5f, 1)));
     }
 }

@@ -29,6 +29,13 @@ public class PunchTests : EngineTest
         Assert.Equal(0, Punch.Share(1, vibrato, elasticity, duration));
     }
 
+    [Theory]
+    [InlineData(0.125, 1)] // the first peak, at full strength
+    [InlineData(0.625, 0.375 / 0.875)] // a later peak: the amplitude has fallen in line towards the end
+    [InlineData(0.875, -0.125 / 0.875)] // the last swing back past the start, elasticity 1
+    public void After_its_first_peak_a_punch_decays_in_line_to_the_end(float t, double share) =>
+        Assert.Equal(share, Punch.Share(t, 2, 1, 1), 4);
+
     [Fact]
     public void Punch_position_is_relative_to_the_start_and_ends_exactly_there()
     {

@@ -85,8 +85,11 @@ public class SequenceTests : EngineTest
         var inner = Tween.Sequence().AppendInterval(0.2f).AppendCallback(Note("inner"));
         var outer = Tween.Sequence().AppendInterval(0.1f).Append(inner).AppendCallback(Note("outer"));
 
+        var delayed = Tween.Sequence().AppendInterval(0.1f).SetDelay(1);
+
         Frames(1);
         Assert.Throws<InvalidOperationException>(() => outer.AppendInterval(1));
+        Assert.Throws<InvalidOperationException>(() => delayed.AppendInterval(1)); // still in its delay, but running
         Frames(3);
 
         Assert.Equal(["inner@3", "outer@3"], log);

@@ -26,6 +26,18 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_curve_set_on_a_tween_replaces_the_named_ease()
+    {
+        Clock.FrameStep = 0.25;
+        var value = 0f;
+        Tween.To(() => value, v => value = v, 1, 1).SetEase(Ease.Linear).SetEase(new EaseCurve(new CurveKey(0, 0), new CurveKey(1, 1)));
+
+        Frames(1);
+
+        Assert.Equal(0.15625f, value, 4); // the flat-ended curve's smooth step, not a quarter of the way
+    }
+
+    [Fact]
     public void Start_value_is_read_when_the_delay_ends_and_the_delay_s_leftover_carries_on()
     {
         Clock.FrameStep = 0.1;

@@ -17,4 +17,14 @@ public sealed class GameBootTests : GameTest
         Assert.Equal("cash=0 sales=0 tutorialPhase=1", GameBoot.Summary());
         Assert.True(File.Exists(SavePath));
     }
+
+    [Fact]
+    public void The_summary_of_a_run_that_ended_before_the_save_service_existed_writes_no_save()
+    {
+        GameBoot.Start();
+        Application.SetFocus(false);
+
+        Assert.Equal("cash=0 sales=0 tutorialPhase=1", GameBoot.Summary());
+        Assert.False(File.Exists(SavePath));
+    }
 }

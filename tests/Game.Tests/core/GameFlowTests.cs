@@ -31,6 +31,8 @@ public sealed class GameFlowTests : GameTest
     [InlineData(false, 3, 3)]
     [InlineData(false, 0, 1)] // a new save points at the loader itself: the first start goes to the target level
     [InlineData(false, 9, 1)] // not in the build list
+    [InlineData(false, 4, 1)] // the scene count itself, one past the last scene
+    [InlineData(false, -1, 1)]
     public void The_loader_opens_a_level_after_four_tenths_of_a_second(bool alwaysLoadIndex, int saved, int opened)
     {
         WriteSave(new SaveData { lastLevelIndex = saved });

@@ -96,6 +96,21 @@ public sealed class SaveFileOracleTests
         Assert.Equal(record.paidForPoints.ToList(), read.paidForPoints.ToList());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Our_reader_refuses_a_record_with_either_stack_item_list_set(bool first)
+    {
+        var record = new Oracle.SaveData();
+        if (first) record.playerItems = [ItemTypes.Soap];
+        else record.playerItemsUnderStack = [];
+        using var stream = new MemoryStream();
+        Formatter().Serialize(stream, record);
+        stream.Position = 0;
+
+        Assert.Null(SaveFileReader.Read(stream));
+    }
+
     [Fact]
     public void The_decoder_sees_a_root_SaveData_class_with_its_twelve_members_in_order()
     {

@@ -86,7 +86,7 @@ public sealed class SaveSystemTests : GameTest
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void An_unreadable_file_is_replaced_by_a_fresh_record(string what, byte[] content)
+    public void An_unreadable_file_is_kept_aside_and_replaced_by_a_fresh_record(string what, byte[] content)
     {
         Directory.CreateDirectory(DataFolder);
         File.WriteAllBytes(SavePath, content);
@@ -95,15 +95,110 @@ public sealed class SaveSystemTests : GameTest
 
         AssertFresh(data);
         AssertFresh(ReadSave() ?? throw new Xunit.Sdk.XunitException($"{what}: the file was not rewritten"));
+        AssertKeptAside(content);
     }
 
     [Fact]
-    public void A_file_of_another_version_is_replaced_and_its_cash_dropped()
+    public void A_file_of_another_version_is_kept_aside_and_replaced_and_its_cash_dropped()
     {
         WriteSave(new SaveData { appVersion = 1.0f, cash = 900 });
+        var old = File.ReadAllBytes(SavePath);
+        File.WriteAllText(SavePath + ".bak", "an older copy");
 
         AssertFresh(SaveSystem.Instance.Data);
         AssertFresh(ReadSave()!);
+        AssertKeptAside(old);
+    }
+
+    private void AssertKeptAside(byte[] old)
+    {
+        Assert.Equal(old, File.ReadAllBytes(SavePath + ".bak"));
+        Assert.Single(Log.Recent, e => e.Level == LogLevel.Info && e.Text.Contains(SavePath + ".bak"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_file_up_to_the_size_limit_is_read_and_a_larger_one_is_not(int beyondLimit, bool loads)
+    {
+        WriteSave(new SaveData { cash = 64 });
+        using (var file = File.OpenWrite(SavePath)) file.SetLength(SaveFileFormat.MaximumFileLength + beyondLimit);
+
+        Assert.Equal(loads ? 64 : 0, SaveSystem.Instance.Data.cash);
+    }
+
+    [Fact]
+    public void A_save_that_is_a_named_pipe_starts_a_fresh_record_without_waiting_for_a_writer()
+    {
+        Directory.CreateDirectory(DataFolder);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", SavePath)) mkfifo.WaitForExit();
+
+        SaveData? data = null;
+        var load = new Thread(() => data = SaveSystem.Instance.Data);
+        load.Start();
+        var finished = load.Join(TimeSpan.FromSeconds(20));
+        if (!finished) using (File.OpenWrite(SavePath)) { } // lets a blocked reader go, so the run ends
+
+        Assert.True(finished, "reading the pipe blocked");
+        AssertFresh(data!);
+        AssertFresh(ReadSave()!);
+        Assert.False(File.Exists(SavePath + ".bak"));
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_is_written_through_to_its_target()
+    {
+        var target = Path.Combine(DataFolder, "elsewhere", "save.osl");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        WriteSave(new SaveData { cash = 5 });
+        File.Move(SavePath, target);
+        File.CreateSymbolicLink(SavePath, target);
+
+        var save = SaveSystem.Instance;
+        save.Data.cash = 77;
+        Application.SetFocus(false);
+
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(77, ReadSave()!.cash);
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_damaged_save_behind_a_link_is_kept_aside_and_the_link_leads_to_the_fresh_one()
+    {
+        var target = Path.Combine(DataFolder, "elsewhere", "save.osl");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, "damaged");
+        File.CreateSymbolicLink(SavePath, target);
+
+        AssertFresh(SaveSystem.Instance.Data);
+
+        Assert.Equal("damaged", File.ReadAllText(SavePath + ".bak"));
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        AssertFresh(ReadSave()!);
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_to_itself_is_logged_and_the_game_goes_on()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.CreateSymbolicLink(SavePath, SavePath);
+
+        var data = SaveSystem.Instance.Data;
+
+        AssertFresh(data);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_after_making_its_temporary_file_removes_it()
+    {
+        Directory.CreateDirectory(Path.Combine(SavePath, "in the way"));
+
+        _ = SaveSystem.Instance;
+
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
+        Assert.False(File.Exists(SavePath + ".tmp"));
     }
 
     [Fact]

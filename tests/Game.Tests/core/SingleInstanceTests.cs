@@ -50,12 +50,28 @@ public sealed class SingleInstanceTests : GameTest
         Assert.Equal(survives, ReferenceEquals(first, InstanceOf(name)));
     }
 
-    [Fact]
-    public void A_ledger_made_by_the_accessor_has_read_the_save_when_the_accessor_returns()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_service_made_by_the_accessor_has_run_its_creation_when_the_accessor_returns(bool duringSceneBuild)
     {
         WriteSave(new SaveData { cash = 17 });
+        int? cash = null;
+        SetScenes(("A", _ =>
+        {
+            cash = CashManager.Instance.Cash;
+            SaveSystem.Instance.Data.tutorialPhase = 4; // a builder's write must land in the loaded record
+        }));
 
-        Assert.Equal(17, CashManager.Instance.Cash);
+        if (duringSceneBuild)
+        {
+            SceneManager.Load(0);
+            Frame();
+        }
+        else cash = CashManager.Instance.Cash;
+
+        Assert.Equal(17, cash);
+        if (duringSceneBuild) Assert.Equal(4, SaveSystem.Instance.Data.tutorialPhase);
     }
 
     [Fact]

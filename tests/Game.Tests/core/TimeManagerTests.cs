@@ -59,6 +59,31 @@ public sealed class TimeManagerTests : GameTest
     }
 
     [Fact]
+    public void Half_way_through_its_physics_steps_the_attack_is_half_way_down_on_an_in_out_sine()
+    {
+        const float attack = 0.5f;
+        time.DoSlowMotion(0.1f, attack, 10, 0, 0);
+        Frame();
+
+        // Each step moves the ramp on by its own length over the attack; the scale set before a step is the
+        // in-out sine of the way done so far, from 1 down to 0.1.
+        var done = 0f;
+        var samples = new List<(float Done, float Scale)>();
+        while (Time.Scale > 0.1f && samples.Count < 1000)
+        {
+            samples.Add((done, Time.Scale));
+            done += Time.PhysicsStepLength / attack;
+            Frame();
+        }
+
+        var middle = samples.MinBy(s => MathF.Abs(s.Done - 0.5f));
+        Assert.InRange(middle.Done, 0.45f, 0.55f);
+        Assert.Equal(1 - 0.9f * (1 - MathF.Cos(MathF.PI * middle.Done)) / 2, middle.Scale, 3);
+        var quarter = samples.MinBy(s => MathF.Abs(s.Done - 0.25f));
+        Assert.Equal(1 - 0.9f * (1 - MathF.Cos(MathF.PI * quarter.Done)) / 2, quarter.Scale, 3);
+    }
+
+    [Fact]
     public void The_release_eases_back_and_restores_both_defaults()
     {
         time.DoSlowMotion(0.2f, 0, 0.1f, 0.3f, 0);

@@ -13,15 +13,19 @@ public sealed class CharacterAnimationTests : PlayerTest
         Frame();
     }
 
+    // The state follows the speeds the movement writes, as a helper that writes only speeds walks too.
     [Theory]
-    [InlineData(false, false, "Idle", false)]
-    [InlineData(true, false, "Walk", false)]
-    [InlineData(false, true, "CarryIdle", true)]
-    [InlineData(true, true, "CarryWalk", true)]
-    public void Moving_and_carrying_pick_the_state_and_carrying_holds_the_arms_forward(bool moving, bool carrying, string state, bool armsForward)
+    [InlineData(0, 0, false, "Idle", false)]
+    [InlineData(0, 1, false, "Walk", false)]
+    [InlineData(-1, 0, false, "Walk", false)]
+    [InlineData(0.6, -0.8, false, "Walk", false)]
+    [InlineData(0, 0, true, "CarryIdle", true)]
+    [InlineData(1, 1, true, "CarryWalk", true)]
+    [InlineData(0, -1, true, "CarryWalk", true)]
+    public void Speeds_and_carrying_pick_the_state_and_carrying_holds_the_arms_forward(float x, float z, bool carrying, string state, bool armsForward)
     {
         var animation = rig.Controller.characterAnimationScript;
-        animation.SetIsMoving(moving);
+        animation.SetSpeed(new Vector2(x, z));
         animation.SetIsCarrying(carrying);
         Frames(30);
         Assert.Equal(state, rig.Animator.GetCurrentStateName());
@@ -36,12 +40,12 @@ public sealed class CharacterAnimationTests : PlayerTest
     [Fact]
     public void Walking_swings_the_legs_and_bobs_the_body_and_standing_still_does_not()
     {
-        rig.Controller.characterAnimationScript.SetIsMoving(true);
+        rig.Controller.characterAnimationScript.SetSpeed(new Vector2(0, 1));
         var (swing, bob) = Extremes(40);
         Assert.True(swing > 25, $"leg swing {swing}");
         Assert.True(bob > 0.03f, $"bob {bob}");
 
-        rig.Controller.characterAnimationScript.SetIsMoving(false);
+        rig.Controller.characterAnimationScript.SetSpeed(Vector2.Zero);
         Frames(20);
         (swing, bob) = Extremes(40);
         Assert.True(swing < 1, $"leg swing {swing}");

@@ -195,6 +195,24 @@ public sealed class JoystickTests : PlayerTest
     }
 
     [Fact]
+    public void After_the_window_is_resized_the_knob_stays_under_the_finger()
+    {
+        var rig = new JoystickRig(new JoystickDynamic());
+        rig.Joystick.EnableJoystickInput(true);
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+
+        Press(400, 300);
+        Frame();
+        MoveTo(700, 300);
+        Frame();
+
+        Assert.Equal(150, rig.View.JoystickScaledBackgroundRadius, 3);
+        Assert.Equal(new Vector2(700, 300), rig.Knob.AnchoredPosition); // one canvas unit per pixel at the reference size
+        Assert.Equal(new Vector2(550, 300), rig.Background.AnchoredPosition); // dragged along, one radius behind
+    }
+
+    [Fact]
     public void A_view_without_a_group_still_tracks_visibility()
     {
         var rig = new JoystickRig(new JoystickStatic());

@@ -58,7 +58,9 @@ public sealed class PlayerControllerTests : PlayerTest
         Frames(20);
         Assert.Equal(PlayerRig.ColliderRadius, rig.Capsule.Radius);
         Assert.False(rig.Body.IsKinematic);
-        Assert.True(rig.Animator.GetBool("IsMoving"));
+        Assert.Equal(0.7071f, rig.Animator.GetFloat("SpeedX"), 3);
+        Assert.Equal(0.7071f, rig.Animator.GetFloat("SpeedZ"), 3);
+        Assert.False(rig.Animator.GetBool("IsMoving")); // the movement writes speeds only
 
         Finger.Release();
         Frame();
@@ -68,8 +70,8 @@ public sealed class PlayerControllerTests : PlayerTest
         Assert.False(rig.Controller.IsMoving);
         Assert.True(rig.Body.IsKinematic);
         Assert.Equal(PlayerRig.ColliderRadius / 5, rig.Capsule.Radius);
-        Assert.False(rig.Animator.GetBool("IsMoving"));
         Assert.Equal(0, rig.Animator.GetFloat("SpeedX"));
+        Assert.Equal(0, rig.Animator.GetFloat("SpeedZ"));
         Frames(10);
         Assert.Equal(releasedAt, rig.Position);
     }
@@ -141,6 +143,17 @@ public sealed class PlayerControllerTests : PlayerTest
         MoveTo(rig.Joystick.Joystick.Center.X, 0);
         Frames(60);
         Assert.True(Vectors.Angle(-Vector3.UnitZ, Flat(rig.Body.Velocity)) < 2);
+    }
+
+    [Fact]
+    public void The_turning_speed_climbs_back_with_the_default_ease()
+    {
+        rig.Controller.TurnAroundAndTemporarelyDisableTurning();
+
+        RunFor(0.3 + 0.25);
+
+        // Half-way through the climb an out-quad is three quarters of the way up; a straight climb would be half.
+        Assert.InRange(rig.Controller.turningSpeed, 3.5f, 4f);
     }
 
     [Fact]

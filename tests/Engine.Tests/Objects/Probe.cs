@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Objects;
 
 /// <summary>A behaviour that writes every engine call it receives to a shared journal.</summary>
 internal class Probe : Behaviour

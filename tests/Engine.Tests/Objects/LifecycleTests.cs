@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Objects;
 
 public class LifecycleTests : EngineTest
 {
@@ -17,7 +17,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void ActiveObjectRunsCreationInsideAddThenFirstFrameBeforeItsCalls()
+    public void Active_object_runs_creation_inside_add_then_first_frame_before_its_calls()
     {
         var obj = new SceneObject("a");
         obj.AddComponent(new Probe());
@@ -30,7 +30,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void InactiveObjectWaitsForItsFirstActivation()
+    public void Inactive_object_waits_for_its_first_activation()
     {
         var obj = new SceneObject("a");
         obj.SetActive(false);
@@ -46,7 +46,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void DisabledAtCreationIsCreatedButNotEnabledOrStarted()
+    public void Disabled_at_creation_is_created_but_not_enabled_or_started()
     {
         var obj = new SceneObject("a");
         var probe = obj.AddComponent(new Probe { Enabled = false });
@@ -59,7 +59,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void ParentActivityGovernsChildren()
+    public void Parent_activity_governs_children()
     {
         var parent = new SceneObject("parent");
         var child = new SceneObject("child", parent.Transform);
@@ -76,7 +76,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void MadeMidFrameStartsBeforeItsFirstCallAndSkipsTheRunningDispatch()
+    public void Made_mid_frame_starts_before_its_first_call_and_skips_the_running_dispatch()
     {
         var spawner = new SceneObject("s").AddComponent(new Probe { Label = "s" });
         spawner.OnFrame = _ =>
@@ -91,7 +91,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void DestroyedMidFrameGetsNoMoreCallsThenDisableAndDestroyAtFrameEnd()
+    public void Destroyed_mid_frame_gets_no_more_calls_then_disable_and_destroy_at_frame_end()
     {
         var obj = new SceneObject("a");
         var child = new SceneObject("child", obj.Transform);
@@ -110,7 +110,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void WhatIsBelowADestroyedObjectAtTheEndOfTheFrameGoesWithIt()
+    public void What_is_below_a_destroyed_object_at_the_end_of_the_frame_goes_with_it()
     {
         var doomed = new SceneObject("doomed");
         var rescued = new SceneObject("rescued", doomed.Transform);
@@ -133,7 +133,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void DisablingDuringDispatchStopsLaterEntriesButNotTheFrame()
+    public void Disabling_during_dispatch_stops_later_entries_but_not_the_frame()
     {
         var a = new SceneObject("a").AddComponent(new Probe { Label = "a" });
         var b = new SceneObject("b").AddComponent(new Probe { Label = "b" });
@@ -145,7 +145,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void AFailingBehaviourIsLoggedWithItsObjectAndTypeAndOthersRun()
+    public void A_failing_behaviour_is_logged_with_its_object_and_type_and_others_run()
     {
         var bad = new SceneObject("Broken").AddComponent(new Probe { Label = "bad" });
         bad.OnFrame = _ => throw new InvalidOperationException("boom");
@@ -156,7 +156,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void FocusChangesReachLiveBehavioursOnly()
+    public void Focus_changes_reach_live_behaviours_only()
     {
         new SceneObject("a").AddComponent(new Probe { Label = "a" });
         new SceneObject("b").AddComponent(new Probe { Label = "b" }).Enabled = false;
@@ -167,7 +167,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void TemplateCopyBuildsTheWholeHierarchyBeforeCreationCode()
+    public void Template_copy_builds_the_whole_hierarchy_before_creation_code()
     {
         var seen = new List<int>();
         var template = new Template("box", () =>
@@ -188,7 +188,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void CreationCodeThatCopiesATemplateDuringABuildLosesNoneOfTheBuild()
+    public void Creation_code_that_copies_a_template_during_a_build_loses_none_of_the_build()
     {
         var inner = new Template("inner", () =>
         {
@@ -206,7 +206,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void OnlyOverriddenCallsAreDispatched()
+    public void Only_overridden_calls_are_dispatched()
     {
         new SceneObject("plain").AddComponent(new Plain());
         Assert.Equal(0, Lifecycle.Frame.Count);
@@ -215,5 +215,23 @@ public class LifecycleTests : EngineTest
         Assert.Equal(1, Lifecycle.Frame.Count);
     }
 
+    [Fact]
+    public void A_behaviour_that_overrides_only_its_first_frame_call_still_starts_once()
+    {
+        var starter = new SceneObject("starter").AddComponent(new StartsOnly());
+
+        Frames(3);
+
+        Assert.Equal(1, starter.Starts);
+        Assert.Equal(0, Lifecycle.Frame.Count);
+    }
+
     private sealed class Plain : Behaviour;
+
+    private sealed class StartsOnly : Behaviour
+    {
+        public int Starts;
+
+        protected override void BeforeFirstFrame() => Starts++;
+    }
 }

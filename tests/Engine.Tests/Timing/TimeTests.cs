@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Timing;
 
 public class TimeTests : EngineTest
 {
@@ -14,7 +14,7 @@ public class TimeTests : EngineTest
     }
 
     [Fact]
-    public void PhysicsStepsFollowScaledTimeAndReadTheStepLength()
+    public void Physics_steps_follow_scaled_time_and_read_the_step_length()
     {
         var counter = new SceneObject("c").AddComponent(new StepCounter());
         Clock.FrameStep = 0.1;
@@ -31,7 +31,7 @@ public class TimeTests : EngineTest
     }
 
     [Fact]
-    public void ARoutineResumedByAPhysicsStepReadsTheStepLengthAsItsFrameTime()
+    public void A_routine_resumed_by_a_physics_step_reads_the_step_length_as_its_frame_time()
     {
         var host = new SceneObject("h").AddComponent(new StepCounter());
         var seen = new List<float>();
@@ -51,7 +51,7 @@ public class TimeTests : EngineTest
     }
 
     [Fact]
-    public void TimeScaleZeroStopsPhysicsButNotRealTime()
+    public void Time_scale_zero_stops_physics_but_not_real_time()
     {
         var counter = new SceneObject("c").AddComponent(new StepCounter());
         Time.Scale = 0;
@@ -61,16 +61,31 @@ public class TimeTests : EngineTest
         Assert.Equal(1f, Time.RealTimeSinceStartup, 3);
     }
 
-    [Fact]
-    public void AStallAdvancesTheGameByTheCapOnly()
+    [Theory]
+    [InlineData(0.1f, 5)]
+    [InlineData(null, 16)] // the default cap: a third of a second
+    public void A_stall_advances_the_game_by_the_cap_only(float? cap, int steps)
     {
         var counter = new SceneObject("c").AddComponent(new StepCounter());
-        Time.MaximumFrameTime = 0.1f;
+        if (cap is { } c) Time.MaximumFrameTime = c;
         Clock.FrameStep = 0;
         Clock.Advance(5);
         Frames(1);
-        Assert.Equal(5, counter.Steps);
-        Assert.Equal(0.1, Time.GameTime, 5);
+        Assert.Equal(steps, counter.Steps);
+        Assert.Equal(cap ?? 1 / 3.0, Time.GameTime, 5);
         Assert.Equal(5f, Time.RealTimeSinceStartup, 3);
+    }
+
+    [Fact]
+    public void A_negative_time_scale_is_zero_and_unscaled_game_time_ignores_the_scale()
+    {
+        Time.Scale = -2;
+        Assert.Equal(0, Time.Scale);
+        Frames(30);
+        Time.Scale = 0.5f;
+        Frames(30);
+
+        Assert.Equal(0.25, Time.GameTime, 4);
+        Assert.Equal(1.0, Time.UnscaledGameTime, 4);
     }
 }

@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Routines;
 
 public class RoutineTests : EngineTest
 {
@@ -6,6 +6,7 @@ public class RoutineTests : EngineTest
     {
         public readonly List<string> Steps = [];
         public void Ping() => Steps.Add($"ping@{Time.FrameCount}");
+        public void Pong() => Steps.Add($"pong@{Time.FrameCount}");
     }
 
     private static Host MakeHost() => new SceneObject("host").AddComponent(new Host());
@@ -21,7 +22,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void FirstStepRunsAtStartAndEachWaitResumesWhenDue()
+    public void First_step_runs_at_start_and_each_wait_resumes_when_due()
     {
         var host = MakeHost();
         var log = new List<string>();
@@ -33,7 +34,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void GameTimeWaitsStopAtTimeScaleZeroButRealTimeWaitsRun()
+    public void Game_time_waits_stop_at_time_scale_zero_but_real_time_waits_run()
     {
         var host = MakeHost();
         var game = new List<string>();
@@ -50,7 +51,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void DeactivationStopsRoutinesButDisablingTheBehaviourDoesNot()
+    public void Deactivation_stops_routines_but_disabling_the_behaviour_does_not()
     {
         var host = MakeHost();
         var log = new List<string>();
@@ -66,7 +67,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void WaitUntilAndWaitForAnotherRoutine()
+    public void Wait_until_and_wait_for_another_routine()
     {
         var host = MakeHost();
         var open = false;
@@ -85,7 +86,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void PhysicsStepWaitsResumeAfterEachStep()
+    public void Physics_step_waits_resume_after_each_step()
     {
         Clock.FrameStep = 0.04;
         var host = MakeHost();
@@ -97,7 +98,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void AZeroSecondWaitYieldedInAFrameResumesInTheNextOne()
+    public void A_zero_second_wait_yielded_in_a_frame_resumes_in_the_next_one()
     {
         var host = MakeHost();
         var log = new List<string>();
@@ -120,7 +121,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void StartingOnAnInactiveObjectWarnsAndDoesNothing()
+    public void Starting_on_an_inactive_object_warns_and_does_nothing()
     {
         var host = MakeHost();
         host.SceneObject.SetActive(false);
@@ -132,7 +133,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void DelayedCallsFollowGameTimeFireWhileInactiveAndDieWithTheirObject()
+    public void Delayed_calls_follow_game_time_fire_while_inactive_and_die_with_their_object()
     {
         var host = MakeHost();
         host.CallLater("Ping", 0.1f);
@@ -158,8 +159,28 @@ public class RoutineTests : EngineTest
         Assert.Single(host.Steps);
     }
 
+    [Theory]
+    [InlineData("Ping", new[] { "b:ping", "b:pong", "a:pong" })]
+    [InlineData(null, new[] { "b:ping", "b:pong" })]
+    public void Cancelling_drops_only_the_calls_whose_target_and_name_both_match(string? cancelled, string[] fired)
+    {
+        var a = MakeHost();
+        var b = MakeHost();
+        foreach (var host in new[] { a, b })
+        {
+            host.CallLater("Ping", 0.05f);
+            host.CallLater("Pong", 0.1f);
+        }
+
+        a.CancelCallLater(cancelled);
+        Frames(10);
+
+        var log = a.Steps.Select(s => "a:" + s[..4]).Concat(b.Steps.Select(s => "b:" + s[..4]));
+        Assert.Equal(fired.Order(), log.Order());
+    }
+
     [Fact]
-    public void DelayedCallToAMissingMethodWarns()
+    public void Delayed_call_to_a_missing_method_warns()
     {
         var host = MakeHost();
         host.CallLater("NoSuchMethod", 0);

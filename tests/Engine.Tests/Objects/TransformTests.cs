@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Objects;
 
 public class TransformTests : EngineTest
 {
@@ -8,7 +8,7 @@ public class TransformTests : EngineTest
         Assert.True((expected - actual).Length() < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void WorldPoseComposesThroughParents()
+    public void World_pose_composes_through_parents()
     {
         var parent = new SceneObject("parent");
         parent.Transform.Position = new Vector3(10, 0, 0);
@@ -25,7 +25,23 @@ public class TransformTests : EngineTest
     }
 
     [Fact]
-    public void SetParentKeepsTheWorldPoseOnlyWhenAsked()
+    public void A_child_s_world_rotation_is_the_parent_s_times_its_own_and_its_scale_the_product()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Rotation = Rotations.Euler(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 3, 4);
+        var child = new SceneObject("child", parent.Transform);
+        child.Transform.LocalRotation = Rotations.Euler(90, 0, 0);
+        child.Transform.LocalScale = new Vector3(1, 2, 0.5f);
+
+        // Its own pitch first, then the parent's yaw: up tips forward, then turns to the right.
+        Near(Vector3.UnitX, child.Transform.Up);
+        Near(new Vector3(0, 0, -1), child.Transform.Right);
+        Near(new Vector3(2, 6, 2), child.Transform.LossyScale);
+    }
+
+    [Fact]
+    public void Set_parent_keeps_the_world_pose_only_when_asked()
     {
         var parent = new SceneObject("parent");
         parent.Transform.Position = new Vector3(5, 0, 0);
@@ -41,7 +57,7 @@ public class TransformTests : EngineTest
     }
 
     [Fact]
-    public void MovingAParentMovesItsChildren()
+    public void Moving_a_parent_moves_its_children()
     {
         var parent = new SceneObject("parent");
         var child = new SceneObject("child", parent.Transform);

@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Scenes;
 
 public class SceneTests : EngineTest
 {
@@ -17,7 +17,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void LoadReplacesTheSceneAtTheEndOfTheFrameAndKeptObjectsSurvive()
+    public void Load_replaces_the_scene_at_the_end_of_the_frame_and_kept_objects_survive()
     {
         SceneManager.Load(0);
         Assert.Equal(-1, SceneManager.ActiveBuildIndex);
@@ -39,7 +39,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void AsyncLoadIsReadyOnALaterFrame()
+    public void Async_load_is_ready_on_a_later_frame()
     {
         var load = SceneManager.LoadAsync(1);
         Frames(1);
@@ -51,7 +51,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void FindFirstSeesActiveObjectsInLoadedScenesOnly()
+    public void Find_first_sees_active_objects_in_loaded_scenes_only()
     {
         SceneManager.Load(1);
         Frames(1);
@@ -61,7 +61,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void FindFirstPassesOverAnObjectBeingDestroyedToItsLiveSibling()
+    public void Find_first_passes_over_an_object_being_destroyed_to_its_live_sibling()
     {
         var root = new SceneObject("root");
         new SceneObject("doomed", root.Transform).AddComponent(new Marker()).SceneObject.Destroy();
@@ -72,7 +72,7 @@ public class SceneTests : EngineTest
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
-    public void LoadingAnIndexOutsideTheBuildListIsAnErrorAndChangesNothing(int index)
+    public void Loading_an_index_outside_the_build_list_is_an_error_and_changes_nothing(int index)
     {
         SceneManager.Load(index);
         Frames(1);
@@ -81,7 +81,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void AChildTakenOffItsParentStaysInItsParentsScene()
+    public void A_child_taken_off_its_parent_stays_in_its_parents_scene()
     {
         var level = new SceneObject("shelf");
         var item = new SceneObject("item", level.Transform);
@@ -101,7 +101,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void ObjectsMadeWhileASceneUnloadsGoWithItUnlessKept()
+    public void Objects_made_while_a_scene_unloads_go_with_it_unless_kept()
     {
         SceneObject? left = null;
         SceneObject? kept = null;
@@ -127,7 +127,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void OnlyRootObjectsCanBeKept()
+    public void Only_root_objects_can_be_kept()
     {
         var parent = new SceneObject("parent");
         var child = new SceneObject("child", parent.Transform);

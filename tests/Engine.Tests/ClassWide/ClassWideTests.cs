@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.ClassWide;
 
 public class ClassWideTests : EngineTest
 {

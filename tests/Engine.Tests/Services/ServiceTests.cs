@@ -1,4 +1,4 @@
-namespace SoapWorkshop.Engine.Tests.Core;
+namespace SoapWorkshop.Engine.Tests.Services;
 
 public class ServiceTests : EngineTest
 {
@@ -6,7 +6,7 @@ public class ServiceTests : EngineTest
     [InlineData(3, 3)]
     [InlineData(0, 7)]
     [InlineData(-2, 2)]
-    public void RandomIntegersStayInTheHalfOpenRange(int min, int max)
+    public void Random_integers_stay_in_the_half_open_range(int min, int max)
     {
         for (var i = 0; i < 500; i++)
         {
@@ -17,7 +17,7 @@ public class ServiceTests : EngineTest
     }
 
     [Fact]
-    public void RandomIsReproducibleFromItsSeedAndCoversTheRange()
+    public void Random_is_reproducible_from_its_seed_and_covers_the_range()
     {
         GameRandom.Seed(42);
         var first = Enumerable.Range(0, 50).Select(_ => GameRandom.Range(0, 7)).ToArray();
@@ -33,7 +33,29 @@ public class ServiceTests : EngineTest
     }
 
     [Fact]
-    public void SettingsSurviveARestartAndADamagedFileStartsEmpty()
+    public void A_fixed_seed_decides_what_every_later_seeding_draws()
+    {
+        static int[] Draws(int seed)
+        {
+            GameRandom.Seed(seed);
+            return [.. Enumerable.Range(0, 20).Select(_ => GameRandom.Range(0, 1000))];
+        }
+        var plain = Draws(3);
+
+        GameRandom.FixSeed(11);
+        var fixedRun = Draws(3);
+        Assert.Equal(fixedRun, Draws(3));
+        Assert.NotEqual(plain, fixedRun);
+        Assert.NotEqual(fixedRun, Draws(4));
+        GameRandom.FixSeed(12);
+        Assert.NotEqual(fixedRun, Draws(3));
+
+        EngineLoop.Reset();
+        Assert.Equal(plain, Draws(3));
+    }
+
+    [Fact]
+    public void Settings_survive_a_restart_and_a_damaged_file_starts_empty()
     {
         var folder = Application.DataFolder;
         SettingsStore.SetInt("CurLevel", 3);
@@ -53,7 +75,7 @@ public class ServiceTests : EngineTest
     }
 
     [Fact]
-    public void QuitWritesTheSettings()
+    public void Quit_writes_the_settings()
     {
         SettingsStore.SetInt("CurLevel", 2);
         Application.Quit();
@@ -61,7 +83,7 @@ public class ServiceTests : EngineTest
     }
 
     [Fact]
-    public void ClassWideStateIsClearedByAFreshStart()
+    public void Class_wide_state_is_cleared_by_a_fresh_start()
     {
         ClassWideState.Register(() => Counter = 0);
         Counter = 5;

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace SoapWorkshop.Tests;
+
+/// <summary>How the executable starts and ends, seen from outside: exit status, output, the save on disk.</summary>
+public sealed class ExecutableTests
+{
+    private const double Patience = 60;
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(":87")]
+    public void Without_a_display_the_window_run_says_what_to_do_and_exits_with_2(string display)
+    {
+        using var run = new ExecutableRun(["--frames", "5"], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, run.Exit(Patience));
+        var errors = run.Errors.Trim();
+        Assert.DoesNotContain('\n', errors);
+        Assert.Contains("--headless", errors);
+        Assert.Contains("xvfb-run", errors);
+        Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void A_bad_option_exits_with_2_and_one_line()
+    {
+        using var run = new ExecutableRun(["--seed", "abc"]);
+
+        Assert.Equal(2, run.Exit(Patience));
+        Assert.Equal("SoapWorkshop: --seed takes a whole number from -2147483648 to 2147483647 (see --help)", run.Errors.Trim());
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_headless_run_stopped_by_a_signal_saves_and_prints_its_summary(string signal)
+    {
+        using var run = new ExecutableRun(["--headless", "--seconds", "1e9"]);
+        Assert.True(run.WaitForSave(Patience), "the game did not start");
+        var opened = File.GetLastWriteTimeUtc(run.SavePath);
+        Thread.Sleep(100);
+
+        ExecutableRun.Signal(run.Id, signal);
+
+        Assert.Equal(0, run.Exit(Patience));
+        Assert.StartsWith("frames=", run.Output.Trim().Split('\n')[^1]);
+        Assert.True(File.GetLastWriteTimeUtc(run.SavePath) > opened, "no final save");
+    }
+
+    [Fact]
+    public void A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
+    {
+        var number = Enumerable.Range(60, 30).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        using var server = StartVirtualScreen(number);
+        try
+        {
+            Assert.True(ExecutableRun.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), Patience), "the virtual screen did not start");
+            using var run = new ExecutableRun(["--seconds", "600", "--size", "320x180"], new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" });
+            Assert.True(run.WaitForSave(Patience), "the game did not start");
+            var opened = File.GetLastWriteTimeUtc(run.SavePath);
+            Thread.Sleep(300);
+
+            server.Kill();
+
+            Assert.Equal(0, run.Exit(Patience));
+            Assert.StartsWith("frames=", run.Output.Trim().Split('\n')[^1]);
+            Assert.True(File.GetLastWriteTimeUtc(run.SavePath) > opened, "no final save");
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill();
+        }
+    }
+
+    private static Process StartVirtualScreen(int number)
+    {
+        try
+        {
+            return Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "640x480x24"]) { RedirectStandardError = true })!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Assert.Fail("This test starts its own virtual screen and needs Xvfb (`.ci/run` installs it).");
+            throw;
+        }
+    }
+}
