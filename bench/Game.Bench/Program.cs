@@ -7,4 +7,5 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["save"] = SaveBench.Run,
     ["workshop"] = WorkshopBench.Run,
     ["machine"] = MachineBench.Run,
+    ["items"] = ItemsBench.Run,
 });

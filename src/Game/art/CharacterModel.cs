@@ -6,13 +6,17 @@ namespace SoapWorkshop.Game;
 /// <summary>
 /// The low-poly workshop character: legs and torso on the hips, head and arms on the torso, each a merged
 /// mesh with a dark outline, shared by every character in the same shirt. The model faces +z; the carry anchor
-/// floats in front of the chest.
+/// sits just behind the back.
 /// </summary>
 public static class CharacterModel
 {
     public const float HipHeight = 0.7f;
 
-    public static readonly Vector3 CarryAnchorPosition = new(0, 0.95f, 0.42f);
+    /// <summary>
+    /// Just behind the back, facing backwards: the first item lands behind the character, and the anchor's turn
+    /// when carrying starts keeps the column trailing there.
+    /// </summary>
+    public static readonly Vector3 CarryAnchorPosition = new(0, 0.6f, -0.1f);
 
     private static readonly Material[] Look = [Art.Lit, Art.Outline];
 
@@ -34,6 +38,7 @@ public static class CharacterModel
 
         var carry = new SceneObject("CarryAnchor", model.Transform);
         carry.Transform.LocalPosition = CarryAnchorPosition;
+        carry.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
         Art.Model("Shadow", Art.FloorDisc(0.45f), parent, new Vector3(0, 0.012f, 0), Art.Shadow).Transform.LocalScale = new Vector3(scale, 1, scale);
 

@@ -13,6 +13,9 @@ public sealed class GameManager : Behaviour
     /// <summary>Fired when the level starts, at the first touch after <see cref="BeginLevel"/>.</summary>
     public static readonly ClassWideCallbacks OnGameStarted = new();
 
+    /// <summary>The game's configuration asset: the items' grow-in time and their colour data.</summary>
+    public GameConfig gameConfig = ItemData.Config;
+
     /// <summary>The player's movement; it registers itself here at its creation.</summary>
     public PlayerController? PlayerController;
 

@@ -18,6 +18,7 @@ public static class PlayerBuilder
         /// <summary>The workshop draws the model a little larger than life so it reads from the high camera.</summary>
         public float ModelScale { get; init; } = 1.25f;
         public Color Shirt { get; init; } = Palette.Shirt;
+        public int InventoryCapacity { get; init; } = 4;
     }
 
     public static PlayerController Build(Data data, Vector3 at) => Template.Build(() =>
@@ -45,6 +46,7 @@ public static class PlayerBuilder
         controller.turningSpeed = data.TurningSpeed;
         controller.mesh = rig.Model;
         controller.characterAnimationScript = animation;
+        CarryStackBuilder.BuildPlayer(player, rig, animation, data.InventoryCapacity);
         return controller;
     });
 }

@@ -1,0 +1,37 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// The round tag every coloured item carries on top: a dark rim, a disc in the item's colour and the colour's
+/// symbol on it, lying flat so the high camera sees it whichever way the item faces.
+/// </summary>
+public static class ItemBadge
+{
+    public const float Thickness = 0.05f;
+
+    // The symbol badge faces -z; turned to face up, its top points north, away from the camera.
+    private static readonly Quaternion FaceUp = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+
+    /// <summary>Adds the badge's pieces, centred on <paramref name="bottom"/> and resting on it, to <paramref name="pieces"/>.</summary>
+    public static void Add(List<MeshPiece> pieces, ItemColors color, Vector3 bottom, float radius)
+    {
+        pieces.Add(new MeshPiece(Meshes.Cylinder(radius, Thickness, 20), bottom + new Vector3(0, Thickness / 2, 0), Palette.Outline));
+        pieces.Add(new MeshPiece(Meshes.Cylinder(radius * 0.84f, Thickness, 20), bottom + new Vector3(0, Thickness * 0.6f, 0),
+            ItemColorTable.ColorOf(color)));
+        var symbolSize = radius * 1.3f;
+        pieces.Add(new MeshPiece(SymbolArt.Mesh(ItemColorTable.SymbolOf(color)),
+            bottom + new Vector3(0, Thickness * 1.1f + SymbolArt.BadgeThickness * symbolSize / 2, 0), FaceUp, new Vector3(symbolSize),
+            ItemColorTable.SymbolColorOf(color)));
+    }
+
+    /// <summary>A lighter or darker shade of an item colour, for the second tone of a model.</summary>
+    public static Color Shade(ItemColors color, float factor)
+    {
+        var c = ItemColorTable.ColorOf(color);
+        return factor >= 1
+            ? Color.Lerp(c, Color.White, factor - 1)
+            : new Color(c.R * factor, c.G * factor, c.B * factor, c.A);
+    }
+}

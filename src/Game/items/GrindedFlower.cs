@@ -1,0 +1,24 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>Grinded flower: its heap follows its colour; in the blender its controller plays and it shrinks away.</summary>
+public sealed class GrindedFlower : ItemToCarry
+{
+    internal MeshSlot meshFilter = null!;
+    internal Animator animator = null!;
+    internal float transformAnimLength;
+
+    public override void PlaySpawnAnim(Action callback, ItemColors itemColor)
+    {
+        base.PlaySpawnAnim(callback, itemColor);
+        meshFilter.Mesh = Config.grindedFlowerColorSettings.GetData(itemColor).mesh;
+    }
+
+    public override void PlayTransformAnim(Action callback)
+    {
+        animator.Enabled = true;
+        Tween.Timer(transformAnimLength).OnComplete(callback);
+        ShrinkAway(transformAnimLength);
+    }
+}

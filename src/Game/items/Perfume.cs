@@ -1,0 +1,25 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>A flask of perfume: its mesh follows its colour; sold, it plays "Sell".</summary>
+public sealed class Perfume : ItemToCarry
+{
+    public const string SellTrigger = "Sell";
+
+    internal Animator animator = null!;
+    internal float sellAnimLength;
+    internal SkinnedMeshRenderer mesh = null!;
+
+    public override void PlaySpawnAnim(Action callback, ItemColors itemColor)
+    {
+        base.PlaySpawnAnim(callback, itemColor);
+        mesh.SharedMesh = Config.perfumeColorSettings.GetData(itemColor).mesh;
+    }
+
+    public override void PlaySellAnim(Action callback)
+    {
+        animator.SetTrigger(SellTrigger);
+        Tween.Timer(sellAnimLength).OnComplete(callback);
+    }
+}

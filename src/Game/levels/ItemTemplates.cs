@@ -1,0 +1,169 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// The six carried-item templates. A source or machine copies one under a slot and calls its
+/// <see cref="ItemToCarry.PlaySpawnAnim"/> with the colour: until then a copy shows the template's colour (red).
+/// Each model hangs under a "Body" part that its controller moves; the item's own transform is the stacks' and tweens'.
+/// </summary>
+public static class ItemTemplates
+{
+    /// <summary>Spacing of the items in a carried column, per kind.</summary>
+    public const float FlowerRadius = 0.72f, GrindedFlowerRadius = 0.7f, LiquidSoapRadius = 0.7f,
+        SoapRadius = 0.7f, PerfumeRadius = 0.66f, WaterRadius = 0.64f;
+
+    /// <summary>The models are drawn larger than life, so kinds, colours and symbols read from the high camera.</summary>
+    public const float ModelScale = 1.2f;
+
+    private static readonly Material[] Look = [Art.Lit, Art.Outline];
+
+    public static readonly Template Flower = new("Flower", BuildFlower);
+    public static readonly Template GrindedFlower = new("GrindedFlower", BuildGrindedFlower);
+    public static readonly Template LiquidSoap = new("LiquidSoap", BuildLiquidSoap);
+    public static readonly Template SoapBar = new("SoapBar", BuildSoapBar);
+    public static readonly Template Perfume = new("Perfume", BuildPerfume);
+    public static readonly Template WaterGlass = new("WaterGlass", BuildWaterGlass);
+
+    /// <summary>The template that makes items of <paramref name="kind"/>.</summary>
+    public static Template Of(ItemTypes kind) => kind switch
+    {
+        ItemTypes.Flower => Flower,
+        ItemTypes.GrindedFlower => GrindedFlower,
+        ItemTypes.LiquidSoap => LiquidSoap,
+        ItemTypes.Soap => SoapBar,
+        ItemTypes.Perfume => Perfume,
+        ItemTypes.Water => WaterGlass,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No item is made of this kind."),
+    };
+
+    private static SceneObject BuildFlower()
+    {
+        var (root, item) = Root<Flower>("Flower", ItemTypes.Flower, FlowerRadius);
+        item.meshRenderer = Skinned(Body(root), FlowerArt.Mesh(default), Look);
+        item.animator = Animated(root, FlowerArt.Controller, enabled: true);
+        item.transformAnimLength = FlowerArt.GrindSeconds;
+        return root;
+    }
+
+    private static SceneObject BuildGrindedFlower()
+    {
+        var (root, item) = Root<GrindedFlower>("GrindedFlower", ItemTypes.GrindedFlower, GrindedFlowerRadius);
+        item.meshFilter = Model(Body(root), GrindedFlowerArt.Mesh(default), Look);
+        item.animator = Animated(root, GrindedFlowerArt.Controller, enabled: false);
+        item.transformAnimLength = GrindedFlowerArt.PourSeconds;
+        return root;
+    }
+
+    private static SceneObject BuildLiquidSoap()
+    {
+        var (root, item) = Root<LiquidSoap>("LiquidSoap", ItemTypes.LiquidSoap, LiquidSoapRadius);
+        var body = Body(root);
+        item.meshFilter = Skinned(body, LiquidSoapArt.Soap(default), Look);
+        var fill = new SceneObject("FillLevel", body);
+        fill.Transform.LocalPosition = new Vector3(0, LiquidSoapArt.FillHeight, 0);
+        Model(fill, LiquidSoapArt.FillLine, [LiquidSoapArt.FillLevel]);
+        item.fillLevel = fill.GetComponent<MeshRenderer>()!;
+        var bottle = new SceneObject("Bottle", body);
+        // No outline shell: seen through the clear shell it would grey the soap inside.
+        Model(bottle, LiquidSoapArt.Bottle, [LiquidSoapArt.Glass]);
+        var pour = new SceneObject(LiquidSoapArt.PourPart, body);
+        pour.Transform.LocalPosition = LiquidSoapArt.Nozzle;
+        pour.Transform.LocalScale = Vector3.Zero;
+        item.meshFilterPour = Model(pour, LiquidSoapArt.PourStream(default), [Art.Lit]);
+        item.baseFX = Bubbles(body);
+        item.animator = Animated(root, LiquidSoapArt.Controller, enabled: false);
+        item.transformAnimLength = LiquidSoapArt.PourSeconds;
+        return root;
+    }
+
+    private static SceneObject BuildSoapBar()
+    {
+        var (root, item) = Root<SoapBar>("SoapBar", ItemTypes.Soap, SoapRadius);
+        item.meshFilter = Model(Body(root), SoapBarArt.Mesh(default), Look);
+        item.animator = Animated(root, SoapBarArt.Controller, enabled: false);
+        item.sellAnimLength = SoapBarArt.SellSeconds;
+        return root;
+    }
+
+    private static SceneObject BuildPerfume()
+    {
+        var (root, item) = Root<Perfume>("Perfume", ItemTypes.Perfume, PerfumeRadius);
+        item.mesh = Skinned(Body(root), PerfumeArt.Mesh(default), Look);
+        item.animator = Animated(root, PerfumeArt.Controller, enabled: true);
+        item.sellAnimLength = PerfumeArt.SellSeconds;
+        return root;
+    }
+
+    private static SceneObject BuildWaterGlass()
+    {
+        var (root, item) = Root<WaterGlass>("WaterGlass", ItemTypes.Water, WaterRadius);
+        var body = Body(root);
+        Model(new SceneObject("Water", body), WaterGlassArt.Water, [WaterGlassArt.WaterMaterial]);
+        Model(new SceneObject("Glass", body), WaterGlassArt.Glass, [LiquidSoapArt.Glass, Art.Outline]);
+        item.animator = Animated(root, WaterGlassArt.Controller, enabled: false);
+        item.spawnAnimLength = WaterGlassArt.SpawnSeconds;
+        item.transformAnimLength = WaterGlassArt.PourSeconds;
+        return root;
+    }
+
+    private static (SceneObject Root, T Item) Root<T>(string name, ItemTypes kind, float radius) where T : ItemToCarry, new()
+    {
+        var root = new SceneObject(name);
+        var item = root.AddComponent<T>();
+        item.itemType = kind;
+        item.itemRadius = radius;
+        return (root, item);
+    }
+
+    private static Transform Body(SceneObject root)
+    {
+        var body = new SceneObject(ItemMotions.BodyPart, root.Transform).Transform;
+        body.LocalScale = new Vector3(ModelScale);
+        return body;
+    }
+
+    private static MeshSlot Model(Transform parent, Mesh mesh, Material[] materials) => Model(new SceneObject("Model", parent), mesh, materials);
+
+    private static MeshSlot Model(SceneObject obj, Mesh mesh, Material[] materials)
+    {
+        var slot = obj.AddComponent<MeshSlot>();
+        slot.Mesh = mesh;
+        obj.AddComponent<MeshRenderer>().SharedMaterials = materials;
+        return slot;
+    }
+
+    private static SkinnedMeshRenderer Skinned(Transform body, Mesh mesh, Material[] materials)
+    {
+        var renderer = body.SceneObject.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterials = materials;
+        return renderer;
+    }
+
+    private static Animator Animated(SceneObject root, AnimatorController controller, bool enabled)
+    {
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.Enabled = enabled;
+        return animator;
+    }
+
+    // A few bubbles rising round the bottle, in the soap's colour.
+    private static ParticleEffect Bubbles(Transform body)
+    {
+        var fx = new SceneObject("Bubbles", body);
+        fx.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        var effect = fx.AddComponent<ParticleEffect>();
+        effect.Loop = true;
+        effect.Duration = 1;
+        effect.EmissionRate = 3;
+        effect.StartLifetime = 0.9f;
+        effect.StartSpeed = 0.35f;
+        effect.StartSize = 0.06f;
+        effect.ConeAngle = 35;
+        effect.MaxParticles = 6;
+        return effect;
+    }
+}
