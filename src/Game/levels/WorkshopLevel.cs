@@ -16,7 +16,20 @@ public static class WorkshopLevel
         CameraBuilder.Build(new(), player.Transform);
         HudBuilder.Build(new());
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var secondGrindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.SecondGrindedFlowerTray, GrindedFlowerTray2, "secondGrindedFlowerPickUp");
+        var waterPickUp = ItemSourceBuilder.Build(StationRecipes.WaterStand, WaterStand, "waterPickUp");
+        var liquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.LiquidSoapTray, LiquidSoapTray1, "liquidSoapPickUp");
+        var blender = BlenderBuilder.Build(StationRecipes.Blender, Blender, liquidSoapPickUp, "blender");
+        var secondLiquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.SecondLiquidSoapTray, LiquidSoapTray2, "secondLiquidSoapPickUp");
+        var soapPickUp = ItemSourceBuilder.Build(StationRecipes.SoapTray, SoapTray, "soapPickUp");
+        var soapMold = MachineBuilder.Build(StationRecipes.SoapMold, SoapMold, soapPickUp, "soapMold");
+        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
+        WorkshopFloorBuilder.Build(scene);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using static SoapWorkshop.Game.WorkshopLayout;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// The level data of the workstations that both workshops place alike. Each zone lies on the side the player
+/// comes from: flower boxes from the hall, the grinder and the trays on the way down to the counter, the
+/// blender between the water stand and the grinder's tray, the bin from the hall.
+/// </summary>
+public static class StationRecipes
+{
+    private static readonly Vector3 South = new(0, 0, -ZoneDistance), North = new(0, 0, ZoneDistance);
+    private static readonly Vector3 West = new(-ZoneDistance, 0, 0), East = new(ZoneDistance, 0, 0);
+
+    /// <summary>On demand, random colours; the request manager restocks both boxes.</summary>
+    public static readonly ItemSourceBuilder.Data FlowerBox = new()
+    {
+        Item = ItemTemplates.Flower, Look = SourceLook.FlowerBox, Capacity = 3, Slots = 3, ZoneOffset = South,
+    };
+
+    /// <summary>One glass every 2 s while it has room.</summary>
+    public static readonly ItemSourceBuilder.Data WaterStand = new()
+    {
+        Item = ItemTemplates.WaterGlass, Look = SourceLook.WaterStand, Capacity = 4, Slots = 4,
+        SpawnOnlyWithPlayer = false, ZoneOffset = East,
+    };
+
+    /// <summary>A tray that a machine (or the tutorial) fills; it never makes items on its own.</summary>
+    public static readonly ItemSourceBuilder.Data GrindedFlowerTray = new()
+    {
+        Item = ItemTemplates.GrindedFlower, Capacity = 2, Slots = 2, AutoSpawn = false, SpawnOnlyWithPlayer = false, ZoneOffset = West,
+    };
+
+    public static readonly ItemSourceBuilder.Data LiquidSoapTray = GrindedFlowerTray with { Item = ItemTemplates.LiquidSoap };
+
+    public static readonly ItemSourceBuilder.Data SoapTray = GrindedFlowerTray with { Item = ItemTemplates.SoapBar, Capacity = 3, Slots = 3 };
+
+    public static readonly ItemSourceBuilder.Data PerfumeTray = SoapTray with { Item = ItemTemplates.Perfume };
+
+    /// <summary>The tutorial's second trays stand off to the side and start hidden.</summary>
+    public static readonly ItemSourceBuilder.Data SecondGrindedFlowerTray = GrindedFlowerTray with { ZoneOffset = South, StartsActive = false };
+
+    public static readonly ItemSourceBuilder.Data SecondLiquidSoapTray = LiquidSoapTray with { ZoneOffset = South, StartsActive = false };
+
+    public static readonly MachineBuilder.Data Grinder = new() { Look = MachineLook.Grinder, Request = ItemTypes.Flower, ZoneOffset = West };
+
+    public static readonly MachineBuilder.Data SoapMold = new() { Look = MachineLook.Mold, Request = ItemTypes.LiquidSoap, ZoneOffset = West };
+
+    public static readonly MachineBuilder.Data BoilingFlask = new() { Look = MachineLook.Flask, Request = ItemTypes.GrindedFlower, ZoneOffset = North };
+
+    public static readonly BlenderBuilder.Data Blender = new() { ZoneOffset = North };
+
+    public static readonly TrashBinBuilder.Data TrashBin = new() { ZoneOffset = East };
+}

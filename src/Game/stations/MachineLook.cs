@@ -1,0 +1,9 @@
+namespace SoapWorkshop.Game;
+
+/// <summary>Which one-item machine a machine builder makes.</summary>
+public enum MachineLook
+{
+    Grinder,
+    Mold,
+    Flask,
+}

@@ -1,0 +1,9 @@
+namespace SoapWorkshop.Game;
+
+/// <summary>What an item source looks like: a flower box with a lid, a stand of water glasses, or a tray.</summary>
+public enum SourceLook
+{
+    FlowerBox,
+    WaterStand,
+    Tray,
+}
