@@ -19,6 +19,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The player's movement; it registers itself here at its creation.</summary>
     public PlayerController? PlayerController;
 
+    /// <summary>True once a level has been won in this run, whichever level is current now.</summary>
+    public static readonly ClassWide<bool> WonThisRun = new();
+
     public static readonly ClassWide<int> RewardMultiplier = new();
     public static readonly ClassWide<int> DefaultReward = new();
 
@@ -53,6 +56,19 @@ public sealed class GameManager : Behaviour
         OnGameStarted.Invoke();
         PlayerInput.OnFirstTouch.Remove(StartGame);
     }
+
+    /// <summary>
+    /// The level is won. Until the win screen exists the win is logged and, after <paramref name="delay"/>, the
+    /// level moves on as the win screen's "Next" button will.
+    /// </summary>
+    public void Win(float delay)
+    {
+        WonThisRun.Value = true;
+        Log.Info($"Level {SaveSystem.Instance.Data.actualLevelNumber} won");
+        CallLater(this, static m => m.MoveOnAfterWin(), delay);
+    }
+
+    private void MoveOnAfterWin() => SceneManager.FindFirst<SceneManagement>()?.GoToNextLevel();
 
     /// <summary>Makes sure the analytics service exists (it reports the cycle's start itself), then unhooks.</summary>
     public void SendStartEvent()

@@ -11,7 +11,7 @@ public static class PerfumeWorkshopLevel
     public static void Build(Scene scene)
     {
         SunBuilder.Build(new());
-        HallBuilder.Build(HallLook.Perfume);
+        var hall = HallBuilder.Build(HallLook.Perfume);
         var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
         CameraBuilder.Build(new(), player.Transform);
         HudBuilder.Build(new());
@@ -22,8 +22,12 @@ public static class PerfumeWorkshopLevel
         var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
         var perfumePickUp = ItemSourceBuilder.Build(StationRecipes.PerfumeTray, PerfumeTray, "perfumePickUp");
         var boilingFlask = MachineBuilder.Build(StationRecipes.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
+        var sellingPoint = CounterBuilder.Build(new(), Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
+        var flow = SceneManagementBuilder.Build(new());
+        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        RequestManagerBuilder.Build(new() { Request = ItemTypes.Perfume }, sellingPoint, flowerPickUp, secondFlowerPickUp);
         WorkshopFloorBuilder.Build(scene);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);

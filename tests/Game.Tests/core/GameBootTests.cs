@@ -14,7 +14,7 @@ public sealed class GameBootTests : GameTest
         RunFor(0.5);
 
         Assert.Equal(BuildList.Workshop, SceneManager.ActiveBuildIndex);
-        Assert.Equal("cash=0 sales=0 tutorialPhase=1", GameBoot.Summary());
+        Assert.Equal("cash=0 sales=0 tutorialPhase=1 zones=0 level=1 won=false", GameBoot.Summary());
         Assert.True(File.Exists(SavePath));
     }
 

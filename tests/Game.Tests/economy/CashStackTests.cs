@@ -1,0 +1,134 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game.Tests.Economy;
+
+public sealed class CashStackTests : GameTest
+{
+    private readonly CashStack stack;
+    private readonly StepCounter steps;
+
+    public CashStackTests()
+    {
+        steps = Add<StepCounter>("Steps");
+        stack = CashStackBuilder.Build(new() { Spacing = Vector3.One }, Vector3.Zero);
+        Frame();
+    }
+
+    private static SceneObject Walker(string tag, Vector3 at)
+    {
+        var walker = SceneObject.Create("Walker", at);
+        walker.Tag = tag;
+        walker.AddComponent<RigidBody>().IsKinematic = true;
+        var capsule = walker.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.3f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0, 0.9f, 0);
+        return walker;
+    }
+
+    private List<Collectable> Bills() => [.. stack.Transform.Children.Select(c => c.SceneObject.GetComponent<Collectable>()!)];
+
+    private Collectable BillIn(int slot) =>
+        Bills().Single(b => b.SceneObject.ActiveSelf && Vector3.Distance(b.Transform.LocalPosition, stack.SlotPosition(slot)) < 0.001f);
+
+    /// <summary>Adds bills and waits until they have all arrived in their slots.</summary>
+    private void Pay(int amount)
+    {
+        stack.AddCash(amount, new Vector3(0, 3, 5));
+        while (stack.BillsToCome > 0) Frame();
+        RunFor(0.4);
+    }
+
+    [Theory]
+    // slot, column, layer, row of a 4 x 8 grid with unit spacing, centred half a grid from the origin
+    [InlineData(0, -2, 0, -4)]
+    [InlineData(2, 0, 0, -4)]
+    [InlineData(4, -2, 0, -3)]
+    [InlineData(31, 1, 0, 3)]
+    [InlineData(32, -2, 1, -4)]
+    [InlineData(191, 1, 5, 3)]
+    [InlineData(192, 0, 0, 0)]
+    [InlineData(199, 0, 0, 0)]
+    public void Slots_fill_rows_of_a_layer_then_climb_and_the_last_eight_sit_at_the_origin(int slot, float x, float y, float z) =>
+        Assert.Equal(new Vector3(x, y, z), stack.SlotPosition(slot));
+
+    [Fact]
+    public void A_payment_arrives_one_bill_per_physics_step_into_the_lowest_slots()
+    {
+        stack.AddCash(3, new Vector3(0, 3, 5));
+        Assert.Single(Bills());
+        Assert.False(stack.IsFree(0));
+        var ran = steps.NextStep();
+        Assert.Equal(Math.Min(3, 1 + ran), Bills().Count);
+        while (ran < 3) ran += steps.NextStep();
+        Assert.Equal(3, Bills().Count);
+        Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(stack.IsFree));
+        RunFor(0.4);
+        for (var slot = 0; slot < 3; slot++) _ = BillIn(slot);
+        stack.AddCash(0, Vector3.Zero);
+        stack.AddCash(-2, Vector3.Zero);
+        Assert.Equal(3, Bills().Count);
+    }
+
+    [Fact]
+    public void A_full_stack_puts_every_further_bill_on_slot_199()
+    {
+        Pay(205);
+        Assert.Equal(205, Bills().Count);
+        Assert.All(Enumerable.Range(0, CashStack.positionsCount), i => Assert.False(stack.IsFree(i)));
+        // Bills 193 to 205 at the origin, besides the one of slot 18, whose cell of the grid lies there too.
+        Assert.Equal(13 + 1, Bills().Count(b => b.Transform.LocalPosition == Vector3.Zero));
+    }
+
+    [Fact]
+    public void A_touched_bill_frees_its_slot_at_once_and_pays_one_only_after_its_flight()
+    {
+        Pay(3);
+        var cash = CashManager.Instance.Cash;
+        var bill = BillIn(1);
+        var stranger = Walker("Untagged", stack.Transform.TransformPoint(stack.SlotPosition(1)));
+        RunFor(0.2);
+        Assert.False(stack.IsFree(1));
+        stranger.Destroy();
+
+        Walker("Player", stack.Transform.TransformPoint(stack.SlotPosition(1)) + new Vector3(0, -1, 0));
+        steps.NextStep();
+        Assert.True(stack.IsFree(1));
+        Assert.True(bill.IsCollecting);
+        Assert.True(stack.IsFree(1) && !stack.IsFree(0) && !stack.IsFree(2));
+        RunFor(1.05);
+        Assert.Equal(cash, CashManager.Instance.Cash);
+        RunFor(0.1);
+        Assert.Equal(cash + 1, CashManager.Instance.Cash);
+        Assert.False(bill.SceneObject.ActiveSelf);
+
+        // The next payment takes the freed slot first, with the finished bill made fresh.
+        stack.AddCash(1, new Vector3(0, 3, 5));
+        Assert.False(stack.IsFree(1));
+        Assert.Equal(3, stack.BillsMade);
+        Assert.True(bill.SceneObject.ActiveSelf);
+        Assert.Same(stack.Transform, bill.Transform.Parent);
+        Assert.True(bill.trigger.Enabled);
+        Assert.False(bill.IsCollecting);
+    }
+
+    [Fact]
+    public void A_reused_bill_frees_only_its_new_slot_when_touched_again()
+    {
+        Pay(2);
+        var player = Walker("Player", stack.Transform.TransformPoint(stack.SlotPosition(0)) + new Vector3(0, -1, 0));
+        RunFor(1.3);
+        player.Transform.Position = new Vector3(50, 0, 50);
+        Pay(3);
+        // Slots 0, 2 and 3 now; the reused bill lies in 0 (the old slot 1 bill is untouched).
+        Assert.Equal(4, stack.BillsMade);
+        var cash = CashManager.Instance.Cash;
+        player.Transform.Position = stack.Transform.TransformPoint(stack.SlotPosition(3)) + new Vector3(0, -1, 0);
+        steps.NextStep();
+        Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(stack.IsFree));
+        player.Transform.Position = new Vector3(50, 0, 50);
+        RunFor(1.3);
+        Assert.Equal(cash + 1, CashManager.Instance.Cash);
+    }
+}

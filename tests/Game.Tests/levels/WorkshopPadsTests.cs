@@ -1,0 +1,114 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game.Tests.Levels;
+
+/// <summary>The pads of the real workshops, paid by standing on them, across restarts and from level to level.</summary>
+public sealed class WorkshopPadsTests : GameTest
+{
+    /// <summary>Boots as the game does (loader first) and runs until a level is open.</summary>
+    private void Boot()
+    {
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+    }
+
+    /// <summary>Ends the run as the app leaving the screen does, and starts a fresh one from the save.</summary>
+    private void Restart()
+    {
+        Application.SetFocus(false);
+        EngineLoop.Reset(Clock, DataFolder);
+        Boot();
+    }
+
+    private static Dictionary<string, UnlockNewZonePoint> Pads()
+    {
+        var found = new List<UnlockNewZonePoint>();
+        foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(found, includeInactive: true);
+        return found.ToDictionary(p => p.nameForSave);
+    }
+
+    private static void StandOn(UnlockNewZonePoint pad, double seconds)
+    {
+        GameManager.Instance.PlayerController!.Transform.Position = pad.Transform.Position;
+        RunFor(seconds);
+    }
+
+    private static PlayerInventory PlayerStack => GameManager.Instance.PlayerController!.GetComponent<PlayerInventory>()!;
+
+    private static SceneObject Find(string name) => SceneManager.ActiveScene.Roots.SelectMany(Below).Single(o => o.Name == name);
+
+    private static IEnumerable<SceneObject> Below(SceneObject obj) => [obj, .. obj.Transform.Children.SelectMany(c => Below(c.SceneObject))];
+
+    private static string Tag(UnlockNewZonePoint pad) => pad.text!.Text;
+
+    [Fact]
+    public void Paying_the_storeroom_and_the_helpers_keeps_them_open_and_the_stack_seven_high_after_a_restart()
+    {
+        Boot();
+        Assert.Equal(WorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        var pads = Pads();
+        var storeroom = pads["L1 Storeroom"];
+        var helpers = pads["L1 Helpers"];
+        Assert.False(helpers.SceneObject.ActiveSelf);
+        Assert.Equal(4, PlayerStack.Capacity);
+        CashManager.Instance.AddCash(500);
+
+        // 120 at 5 a tick, one tick per 0.4 s (a little more, counted in physics steps).
+        StandOn(storeroom, 24 * 0.45);
+        Assert.True(storeroom.IsOpen);
+        Assert.Equal(7, PlayerStack.Capacity);
+        Assert.True(helpers.SceneObject.ActiveSelf);
+        Assert.False(Find(HallBuilder.StoreroomFenceName).ActiveSelf);
+        StandOn(helpers, 60 * 0.45);
+        Assert.True(helpers.IsOpen);
+        Assert.Equal(80, CashManager.Instance.Cash);
+        Assert.Contains("zones=2 level=1 won=false", GameBoot.Summary());
+
+        Restart();
+        pads = Pads();
+        Assert.True(pads["L1 Storeroom"].IsOpen && pads["L1 Helpers"].IsOpen);
+        Assert.True(pads["L1 Back door"].SceneObject.ActiveSelf);
+        Assert.False(pads["L1 Back door"].IsOpen);
+        Assert.Equal(7, PlayerStack.Capacity);
+        Assert.Equal(80, CashManager.Instance.Cash);
+        Assert.Contains("zones=2 level=1", GameBoot.Summary());
+    }
+
+    [Fact]
+    public void Winning_at_the_back_door_opens_the_perfume_workshop_with_every_zone_closed_at_higher_prices()
+    {
+        WriteSave(new SaveData { cash = 1000, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = 120, ["L1 Helpers"] = 300, ["L1 Back door"] = 890 } });
+        Boot();
+        var door = Pads()["L1 Back door"];
+        Assert.Equal("10", Tag(door));
+        StandOn(door, 0.5);
+        Assert.True(door.IsOpen);
+        Assert.True(GameManager.WonThisRun.Value);
+        Assert.True(Log.Contains(LogLevel.Info, "Level 1 won"));
+        RunFor(3);
+
+        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        var pads = Pads();
+        Assert.Equal(["L2 Back door", "L2 Helpers", "L2 Storeroom"], pads.Keys.Order());
+        Assert.All(pads.Values, p => Assert.False(p.IsOpen));
+        Assert.Equal("180", Tag(pads["L2 Storeroom"]));
+        Assert.Equal((450, 1350), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
+        Assert.Equal(4, PlayerStack.Capacity);
+        Assert.Equal(990, CashManager.Instance.Cash);
+        Assert.EndsWith("zones=0 level=2 won=true", GameBoot.Summary());
+    }
+
+    [Fact]
+    public void A_restart_with_the_back_door_paid_moves_on_to_the_next_level_at_once_without_a_second_win()
+    {
+        WriteSave(new SaveData { cash = 40, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = 120, ["L1 Helpers"] = 300, ["L1 Back door"] = 900 } });
+        Boot();
+        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        Assert.DoesNotContain(Log.Recent, e => e.Text.EndsWith(" won"));
+        var data = SaveSystem.Instance.Data;
+        Assert.Equal((2, BuildList.PerfumeWorkshop), (data.actualLevelNumber, data.lastLevelIndex));
+        Assert.EndsWith("zones=0 level=2 won=false", GameBoot.Summary());
+    }
+}
