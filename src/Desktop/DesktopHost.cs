@@ -8,7 +8,7 @@ namespace SoapWorkshop.Desktop;
 /// <summary>
 /// Runs the game in a window on the wall clock: the mouse (and keys) as touch 0, the model drawn each frame,
 /// frame pacing from the engine's target frame rate and vertical sync, focus changes reported to the game.
-/// F11 toggles full screen; Esc, closing the window or an interrupt from the terminal reports focus lost, then quits.
+/// F11 toggles full screen; F3 the debug view; Esc, closing the window or an interrupt from the terminal reports focus lost, then quits.
 /// </summary>
 public static class DesktopHost
 {
@@ -58,6 +58,7 @@ public static class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         var pacing = new FramePacing();
+        var debugKey = new DebugViewKey();
         var focused = true;
         var frames = 0;
         // A lost display connection ends the run as every other end: focus lost (the save) first, then the caller's summary.
@@ -95,6 +96,7 @@ public static class DesktopHost
                     Application.SetFocus(focused);
                 }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                debugKey.Update(Raylib.IsKeyPressed(KeyboardKey.F3), Raylib.IsKeyReleased(KeyboardKey.F3), clock.Now);
                 pacing.Apply();
                 SyncScreen();
                 EngineLoop.RunFrame();

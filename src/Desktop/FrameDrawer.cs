@@ -26,8 +26,15 @@ internal sealed class FrameDrawer : IDisposable
         var camera = Engine.Camera.Main;
         var clear = camera?.ClearColor ?? new Engine.Color(0.12f, 0.13f, 0.16f);
         Raylib.ClearBackground(Quads.ToBytes(clear));
-        if (camera is not null) scene.Draw(camera, width, height);
+        // What moves in physics steps is drawn between its last two step poses, then put back.
+        FrameInterpolation.ShowBlended();
+        if (camera is not null)
+        {
+            LodGroup.ShowLevelsFor(camera);
+            scene.Draw(camera, width, height);
+        }
         ui.DrawScreen(height);
+        FrameInterpolation.ShowStepped();
         if (screenshot is not null) Save(screenshot);
         Raylib.EndDrawing();
         textures.EndFrame();

@@ -68,7 +68,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             var r = list[i];
             var mesh = r.Mesh;
-            if (mesh is null) continue;
+            if (mesh is null || r.HiddenByLod) continue;
             var toWorld = r.Transform.LocalToWorld;
             if (!frustum.Sees(mesh, toWorld, out var distance))
             {
@@ -113,6 +113,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         particles.Draw(t.Right, t.Up);
         ui.DrawWorld();
         Rlgl.EnableDepthMask();
+        DrawDebugShapes();
         Raylib.EndMode3D();
     }
 
@@ -167,6 +168,24 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // Over the scene, so they read through walls; only the debug view queues them.
+    private static void DrawDebugShapes()
+    {
+        var shapes = DebugView.Shapes;
+        if (shapes.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            var color = Quads.ToBytes(s.Color);
+            if (s.Kind == DebugShapeKind.Line) Raylib.DrawLine3D(WorldAxes.Point(s.From), WorldAxes.Point(s.To), color);
+            else Raylib.DrawSphere(WorldAxes.Point(s.From), s.Radius, color);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);

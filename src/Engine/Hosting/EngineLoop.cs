@@ -64,6 +64,7 @@ public static class EngineLoop
         Tweens.Update();
         Lifecycle.RunLate();
         Draw?.Invoke();
+        DebugView.EndFrame();
         Destroyer.Flush();
         SceneManager.EndOfFrame();
     }
@@ -72,6 +73,7 @@ public static class EngineLoop
     {
         if (Time.PhysicsStepLength <= 0) return;
         physicsDebt += Time.ScaledFrameTime;
+        var steps = 0;
         // The step length is read for every step: a routine that resumes after one step may change it for the next.
         // A hair of tolerance so 0.02 s of frame time makes exactly one step despite rounding.
         var steps = 0;
@@ -84,6 +86,7 @@ public static class EngineLoop
                 break;
             }
             physicsDebt -= step;
+            steps++;
             Time.InPhysicsStep = true;
             // Routines waiting for the step resume inside it, so they read the step length as the frame time too.
             try
@@ -97,5 +100,8 @@ public static class EngineLoop
                 Time.InPhysicsStep = false;
             }
         }
+        if (steps > 0) FrameInterpolation.NoteStepsEnded();
+        var length = Time.PhysicsStepLength;
+        Time.PhysicsStepFraction = (float)Math.Clamp(physicsDebt / length, 0, 1);
     }
 }

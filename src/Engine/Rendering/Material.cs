@@ -12,6 +12,7 @@ public sealed class Material
     public const string OutlineWidth = "_OutlineWidth";
 
     private readonly Dictionary<string, float> floats;
+    private readonly Dictionary<string, float> firstFloats;
 
     public Material(string name, Color color, MaterialShading shading = MaterialShading.Lit)
     {
@@ -19,6 +20,7 @@ public sealed class Material
         Color = color;
         Shading = shading;
         floats = [];
+        firstFloats = [];
     }
 
     /// <summary>A copy of <paramref name="source"/> with every setting and parameter; later changes do not cross.</summary>
@@ -31,6 +33,7 @@ public sealed class Material
         MainTextureOffset = source.MainTextureOffset;
         MainTextureScale = source.MainTextureScale;
         floats = new Dictionary<string, float>(source.floats);
+        firstFloats = new Dictionary<string, float>(source.firstFloats);
     }
 
     public string Name { get; set; }
@@ -52,7 +55,14 @@ public sealed class Material
     /// <summary>The named parameter, or 0 when it was never set.</summary>
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        floats[name] = value;
+        firstFloats.TryAdd(name, value);
+    }
+
+    /// <summary>The value the parameter was first given (a copy keeps its source's), so it can be rescaled from there.</summary>
+    public float GetFirstFloat(string name) => firstFloats.GetValueOrDefault(name);
 
     public override string ToString() => Name;
 }

@@ -58,6 +58,9 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>Set by a <see cref="LodGroup"/> while another of its detail levels is shown: the host skips it.</summary>
+    public bool HiddenByLod { get; internal set; }
+
     /// <summary>Whether the renderer has made (or was given) materials of its own.</summary>
     public bool HasOwnMaterials => ownsCopies;
 

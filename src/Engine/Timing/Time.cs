@@ -38,6 +38,9 @@ public static class Time
 
     public static bool InPhysicsStep { get; internal set; }
 
+    /// <summary>How far this frame has come from the last physics step towards the next one, 0..1.</summary>
+    public static float PhysicsStepFraction { get; internal set; }
+
     /// <summary>Scaled seconds since start-up.</summary>
     public static double GameTime { get; internal set; }
 
@@ -72,6 +75,7 @@ public static class Time
         MaximumPhysicsStepsPerFrame = 20;
         CappedPhysicsFrames = 0;
         InPhysicsStep = false;
+        PhysicsStepFraction = 0;
         GameTime = 0;
         UnscaledGameTime = 0;
         FrameCount = 0;

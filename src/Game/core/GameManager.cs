@@ -51,24 +51,22 @@ public sealed class GameManager : Behaviour
         CashManager.Instance.LevelCash = 0;
     }
 
+    /// <summary>Shows the win screen after <paramref name="delay"/> seconds; the victory camera goes live at once, so the rig shows the opened door meanwhile.</summary>
+    public void Win(float delay)
+    {
+        WonThisRun.Value = true;
+        Log.Info($"Level {SaveSystem.Instance.Data.actualLevelNumber} won");
+        CameraController.instance.Value?.SwitchToVictoryCamera();
+        UIManager.instance.Value!.ShowWinScreen(delay);
+    }
+
+    public void Lose(float delay) => UIManager.instance.Value!.ShowLooseScreen(delay);
+
     public void StartGame()
     {
         OnGameStarted.Invoke();
         PlayerInput.OnFirstTouch.Remove(StartGame);
     }
-
-    /// <summary>
-    /// The level is won. Until the win screen exists the win is logged and, after <paramref name="delay"/>, the
-    /// level moves on as the win screen's "Next" button will.
-    /// </summary>
-    public void Win(float delay)
-    {
-        WonThisRun.Value = true;
-        Log.Info($"Level {SaveSystem.Instance.Data.actualLevelNumber} won");
-        CallLater(this, static m => m.MoveOnAfterWin(), delay);
-    }
-
-    private void MoveOnAfterWin() => SceneManager.FindFirst<SceneManagement>()?.GoToNextLevel();
 
     /// <summary>Makes sure the analytics service exists (it reports the cycle's start itself), then unhooks.</summary>
     public void SendStartEvent()

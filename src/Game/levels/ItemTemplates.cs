@@ -114,6 +114,8 @@ public static class ItemTemplates
         var item = root.AddComponent<T>();
         item.itemType = kind;
         item.itemRadius = radius;
+        // A carried column is laid out in physics steps; flights and animations move items in frames, and are drawn as they are.
+        InterpolationBuilder.Build(root);
         return (root, item);
     }
 

@@ -47,6 +47,8 @@ public static class PlayerBuilder
         controller.mesh = rig.Model;
         controller.characterAnimationScript = animation;
         CarryStackBuilder.BuildPlayer(player, rig, animation, data.InventoryCapacity);
+        // The body moves only in physics steps.
+        InterpolationBuilder.Build(player);
         return controller;
     });
 }

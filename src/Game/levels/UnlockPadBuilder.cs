@@ -49,12 +49,16 @@ public static class UnlockPadBuilder
         return point;
     });
 
-    // A small world-space panel over the pad, turned as the camera looks, so it reads flat on the screen.
+    // A small world-space panel over the pad that faces the camera wherever it is, so it reads flat on the screen.
+    // The billboard points its forward axis at the camera; the panel inside is turned round, as a canvas is read from behind its forward axis.
     private static (Transform Tag, UiText Text) PriceTag(Transform parent, string title)
     {
-        var panel = new SceneObject("PriceTag", parent);
-        panel.Transform.LocalPosition = new Vector3(0, TagHeight, 0);
-        panel.Transform.Rotation = Rotations.LookRotation(-WorkshopLayout.CameraOffset, Vector3.UnitY);
+        var facing = new SceneObject("PriceTagBillboard", parent);
+        facing.Transform.LocalPosition = new Vector3(0, TagHeight, 0);
+        facing.Transform.Rotation = Rotations.LookRotation(WorkshopLayout.CameraOffset, Vector3.UnitY);
+        facing.AddComponent<Billboard>();
+        var panel = new SceneObject("PriceTag", facing.Transform);
+        panel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         panel.Transform.LocalScale = new Vector3(0.01f);
         panel.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace }).Rect.SizeDelta = new Vector2(180, 110);
 
@@ -62,7 +66,7 @@ public static class UnlockPadBuilder
         back.Rect.Stretch();
         Line(panel.Transform, "Title", title, 30, new Vector2(0, 28), PadArt.Title);
         var price = Line(panel.Transform, "Price", "", 56, new Vector2(0, -14), PadArt.Price);
-        return (panel.Transform, price);
+        return (facing.Transform, price);
     }
 
     private static UiText Line(Transform parent, string name, string text, float size, Vector2 position, Color color)

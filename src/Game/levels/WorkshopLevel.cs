@@ -14,7 +14,11 @@ public static class WorkshopLevel
         var hall = HallBuilder.Build(HallLook.Soap);
         var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
         CameraBuilder.Build(new(), player.Transform);
-        HudBuilder.Build(new());
+        var hud = HudBuilder.Build(new());
+        DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
+        OutlineBuilder.Build(new());
+        var flow = SceneManagementBuilder.Build(new());
+        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Soap }, hud, flow, player.GetComponent<PlayerInventory>()!);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
         var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
         var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
@@ -30,7 +34,6 @@ public static class WorkshopLevel
         var sellingPoint = CounterBuilder.Build(new(), Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
-        var flow = SceneManagementBuilder.Build(new());
         WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
         RequestManagerBuilder.Build(new() { Request = ItemTypes.Soap }, sellingPoint, flowerPickUp, secondFlowerPickUp);
         WorkshopFloorBuilder.Build(scene);

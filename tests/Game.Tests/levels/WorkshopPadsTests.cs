@@ -41,6 +41,16 @@ public sealed class WorkshopPadsTests : GameTest
 
     private static IEnumerable<SceneObject> Below(SceneObject obj) => [obj, .. obj.Transform.Children.SelectMany(c => Below(c.SceneObject))];
 
+    /// <summary>A tap of the mouse (touch 0) in the middle of a HUD button.</summary>
+    private void Click(SceneObject button)
+    {
+        var (min, max) = button.GetComponent<UiRect>()!.GetScreenBounds();
+        Finger.Press((min + max) / 2);
+        Frame();
+        Finger.Release();
+        Frame();
+    }
+
     private static string Tag(UnlockNewZonePoint pad) => pad.text!.Text;
 
     [Fact]
@@ -87,7 +97,15 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.True(door.IsOpen);
         Assert.True(GameManager.WonThisRun.Value);
         Assert.True(Log.Contains(LogLevel.Info, "Level 1 won"));
+        Assert.Equal(CameraTypes.victory, CameraController.instance.Value!.cameras.Single(c => c.virtualCamera == CameraController.instance.Value.CurActiveCamera).type);
         RunFor(3);
+
+        // The win screen credits the level's reward as it shows; "Next" moves on.
+        var ui = UIManager.instance.Value!;
+        Assert.True(ui.winScreen.ActiveSelf);
+        Assert.Equal(1490, CashManager.Instance.Cash);
+        Click(Find("NextButton"));
+        RunFor(1.5);
 
         Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         var pads = Pads();
@@ -96,7 +114,7 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.Equal("180", Tag(pads["L2 Storeroom"]));
         Assert.Equal((450, 1350), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
         Assert.Equal(4, PlayerStack.Capacity);
-        Assert.Equal(990, CashManager.Instance.Cash);
+        Assert.Equal(1490, CashManager.Instance.Cash);
         Assert.EndsWith("zones=0 level=2 won=true", GameBoot.Summary());
     }
 
@@ -107,6 +125,7 @@ public sealed class WorkshopPadsTests : GameTest
         Boot();
         Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         Assert.DoesNotContain(Log.Recent, e => e.Text.EndsWith(" won"));
+        Assert.Equal(40, CashManager.Instance.Cash);
         var data = SaveSystem.Instance.Data;
         Assert.Equal((2, BuildList.PerfumeWorkshop), (data.actualLevelNumber, data.lastLevelIndex));
         Assert.EndsWith("zones=0 level=2 won=false", GameBoot.Summary());

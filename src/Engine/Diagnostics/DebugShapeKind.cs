@@ -1,0 +1,7 @@
+namespace SoapWorkshop.Engine;
+
+public enum DebugShapeKind
+{
+    Line,
+    Sphere,
+}
