@@ -8,4 +8,5 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["workshop"] = WorkshopBench.Run,
     ["machine"] = MachineBench.Run,
     ["items"] = ItemsBench.Run,
+    ["sales"] = SalesBench.Run,
 });

@@ -1,0 +1,48 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+using static SoapWorkshop.Game.Tests.Levels.FingerWalk;
+
+namespace SoapWorkshop.Game.Tests.Levels;
+
+/// <summary>A sale in the real soap workshop, walked by a scripted finger: the counter, the bills, the sweep.</summary>
+public sealed class WorkshopSaleTests : GameTest
+{
+    public WorkshopSaleTests()
+    {
+        Clock.FrameStep = 0.02;
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Workshop);
+        Frames(30);
+    }
+
+    private static T Find<T>(string name) where T : Behaviour =>
+        SceneManager.ActiveScene.Roots.Single(r => r.Name == name).GetComponent<T>()!;
+
+    [Fact]
+    public void Selling_a_soap_of_the_requested_colour_pays_twenty_bills_that_the_player_sweeps_up()
+    {
+        var walk = new FingerWalk(Finger);
+        var counter = Find<SellingPoint>("SellingPoint");
+        var stack = Find<CashStack>("CashStack");
+        var soap = ItemTemplates.SoapBar.Copy(new Vector3(0, 1, -4), Quaternion.Identity).GetComponent<ItemToCarry>()!;
+        soap.itemColor = counter.RequestColor;
+        PlayerInventory.Instance!.AddItem(soap);
+        Until(() => PlayerInventory.Instance.ItemsCount == 1);
+        var sales = 0;
+        SellingPoint.OnItemSold.AddListener(() => sales++);
+
+        walk.Through(counter.InteractZone.Transform.Position);
+        Until(() => sales == 1);
+        Until(() => stack.BillsToCome == 0);
+        Assert.Equal(20, stack.BillsMade);
+        Assert.Equal(0, CashManager.Instance.Cash);
+
+        // Two passes over the pile's five rows of four.
+        var c = stack.Transform.Position;
+        walk.Through(c + new Vector3(-0.8f, 0, 0.8f), c + new Vector3(-0.8f, 0, -1.4f), c + new Vector3(0.3f, 0, -1.4f), c + new Vector3(0.3f, 0, 0.8f));
+        RunFor(1.2);
+        Assert.Equal(20, CashManager.Instance.Cash);
+        Assert.Equal(20, SaveSystem.Instance.Data.cash);
+        Assert.All(Enumerable.Range(0, 20), i => Assert.True(stack.IsFree(i)));
+    }
+}
