@@ -73,13 +73,12 @@ public static class EngineLoop
     {
         if (Time.PhysicsStepLength <= 0) return;
         physicsDebt += Time.ScaledFrameTime;
-        var steps = 0;
         // The step length is read for every step: a routine that resumes after one step may change it for the next.
         // A hair of tolerance so 0.02 s of frame time makes exactly one step despite rounding.
         var steps = 0;
         for (var step = Time.PhysicsStepLength; step > 0 && physicsDebt >= step - 1e-7; step = Time.PhysicsStepLength)
         {
-            if (steps++ == Time.MaximumPhysicsStepsPerFrame)
+            if (steps == Time.MaximumPhysicsStepsPerFrame)
             {
                 Time.CappedPhysicsFrames++;
                 physicsDebt = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Engine;
 
