@@ -24,7 +24,7 @@ public sealed class GameBootTests : GameTest
         GameBoot.Start();
         Application.SetFocus(false);
 
-        Assert.Equal("cash=0 sales=0 tutorialPhase=1", GameBoot.Summary());
+        Assert.Equal("cash=0 sales=0 tutorialPhase=1 zones=0 level=1 won=false", GameBoot.Summary());
         Assert.False(File.Exists(SavePath));
     }
 }

@@ -89,6 +89,9 @@ public class ViewHelperTests : GameTest
         Assert.True(player.TryGetComponent<FrameInterpolation>(out var interpolation));
         Assert.NotNull(player.GetComponent<InterpolatedTransformUpdater>());
         Assert.Contains(interpolation, Enumerable.Range(0, FrameInterpolation.Live.Count).Select(i => FrameInterpolation.Live[i]));
-        Assert.Equal(1, FrameInterpolation.Live.Count);
+        var buyers = new List<Buyer>();
+        SceneManager.FindAll(buyers);
+        Assert.NotEmpty(buyers);
+        Assert.All(buyers, b => Assert.False(b.TryGetComponent<FrameInterpolation>(out _)));
     }
 }
