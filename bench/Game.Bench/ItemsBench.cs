@@ -60,12 +60,12 @@ internal static class ItemsBench
         Report("items: column swaying and items flying", flyingBytes);
 
         Churn(stack, 50);
-        var (after50, heap50) = Settled();
+        var (after50, heap50) = Settled(fly);
         Churn(stack, 5000);
-        var (after5000, heap5000) = Settled();
+        var (after5000, heap5000) = Settled(fly);
         var growth = (heap5000 - heap50) / 4950.0 * 1000;
         Report(string.Create(CultureInfo.InvariantCulture,
-            $"items: frame after 5,000 items made {Us(after5000)} against {Us(after50)} after 50: {after5000 / after50:0.00}x (target 1.1x); heap {heap50 / 1e6:0.0} MB -> {heap5000 / 1e6:0.0} MB, {growth / 1024:0.0} KB per 1,000 items"), 0);
+            $"items: frame with items flying after 5,000 items made {Us(after5000)} against {Us(after50)} after 50: {after5000 / after50:0.00}x (target 1.1x); heap {heap50 / 1e6:0.0} MB -> {heap5000 / 1e6:0.0} MB, {growth / 1024:0.0} KB per 1,000 items"), 0);
         Directory.Delete(folder, recursive: true);
     }
 
@@ -91,9 +91,9 @@ internal static class ItemsBench
         }
     }
 
-    private static (double FrameSeconds, long Heap) Settled()
+    private static (double FrameSeconds, long Heap) Settled(Action fly)
     {
-        var (frame, _) = Measure(() => { });
+        var (frame, _) = Measure(fly);
         return (frame, GC.GetTotalMemory(forceFullCollection: true));
     }
 

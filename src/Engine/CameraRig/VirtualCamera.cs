@@ -55,12 +55,12 @@ public sealed class VirtualCamera : Behaviour
         var t = Transform;
         if (Follow.IsValid())
         {
-            var goal = Follow.Position + FollowOffset;
+            var goal = FrameInterpolation.DrawnPosition(Follow) + FollowOffset;
             t.Position = snap || FollowDamping <= 0 ? goal : Vector3.Lerp(t.Position, goal, 1 - MathF.Exp(-deltaTime / FollowDamping));
         }
         if (LookAt.IsValid())
         {
-            var direction = LookAt.Position - t.Position;
+            var direction = FrameInterpolation.DrawnPosition(LookAt) - t.Position;
             if (direction.LengthSquared() > 1e-10f) t.Rotation = Rotations.LookRotation(direction, Vector3.UnitY);
         }
     }

@@ -1,3 +1,4 @@
+using SoapWorkshop.Engine.Hosting;
 using System.Numerics;
 using SoapWorkshop.Engine.Hosting;
 
@@ -60,6 +61,19 @@ public sealed class FrameInterpolation : Behaviour
         }
     }
 
+    /// <summary>
+    /// Where <paramref name="t"/> is drawn this frame: its blended position if it carries a live component that
+    /// blends it, else where it is. Cameras follow this, so the view moves as smoothly as what it follows.
+    /// </summary>
+    public static Vector3 DrawnPosition(Transform t)
+    {
+        if (t.SceneObject.GetComponent<FrameInterpolation>() is not { IsActiveAndEnabled: true, recorded: true } f || f.MovedOutsideSteps) return t.Position;
+        var local = f.BlendAt(Time.PhysicsStepFraction).Position;
+        return t.Parent is null ? local : t.Parent.TransformPoint(local);
+    }
+
+    private bool MovedOutsideSteps => hasSettled && Pose.Of(Transform) != settled;
+
     /// <summary>For the host: puts every live component's object at its blend for this frame, to be drawn.</summary>
     public static void ShowBlended()
     {
@@ -78,7 +92,7 @@ public sealed class FrameInterpolation : Behaviour
         if (!recorded) return;
         var t = Transform;
         stepped = Pose.Of(t);
-        if (hasSettled && stepped != settled)
+        if (MovedOutsideSteps)
         {
             Teleport();
             return;

@@ -1,3 +1,4 @@
+using SoapWorkshop.Engine.Hosting;
 using System.Numerics;
 using SoapWorkshop.Engine.Hosting;
 

@@ -21,7 +21,13 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
 
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    // From the end: a root that leaves is most often one that came lately (an item landing and flying on), while
+    // the roots that stay put (and items put away for good) pile up in front.
+    internal void RemoveRoot(SceneObject obj)
+    {
+        var i = roots.LastIndexOf(obj);
+        if (i >= 0) roots.RemoveAt(i);
+    }
 
     public override string ToString() => $"{Name} ({BuildIndex})";
 }

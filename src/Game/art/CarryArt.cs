@@ -6,6 +6,9 @@ namespace SoapWorkshop.Game;
 /// <summary>The sign above a full stack: a red disc with a white exclamation mark, facing the camera.</summary>
 public static class CarryArt
 {
+    /// <summary>How far the sign tips back from upright (radians), to face the game camera.</summary>
+    public const float SignTilt = 0.93f;
+
     private static readonly Quaternion FaceCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
     public static Mesh FullSign => ArtCache.Get("FullSign", static () => Meshes.Merge("FullSign",

@@ -44,10 +44,10 @@ public sealed class PlayerInventory : CharacterInventory
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        InventoryUpdated.AddListener(OnInventoryUpdated);
+        InventoryUpdated.AddListener(AfterUpdate);
     }
 
-    private void OnInventoryUpdated()
+    private void AfterUpdate()
     {
         VibrationsManager.Instance.DoVibrationIfNotOnCooldown();
         // The sign goes once there is room again, so it never claims a full stack that is not.

@@ -11,6 +11,8 @@ public static class CarryStackBuilder
     {
         var stack = Wire(player.AddComponent<PlayerInventory>(), rig, animation, capacity);
         var sign = Art.Model("FullSign", CarryArt.FullSign, player.Transform, new Vector3(0, 3.1f, 0), Art.Lit, Art.Outline);
+        // Tipped back to face the camera that looks down from behind and above.
+        sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CarryArt.SignTilt);
         sign.SetActive(false);
         stack.maxIndicator = sign;
         return stack;

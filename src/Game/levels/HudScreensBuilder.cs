@@ -44,12 +44,13 @@ public static class HudScreensBuilder
 
     private static UiText CashPanel(Transform hud)
     {
-        var panel = Panel("CashPanel", hud, new Vector2(0, 1), new Vector2(30, -30), new Vector2(320, 110));
+        var panel = Panel("CashPanel", hud, new Vector2(0, 1), new Vector2(30, -30), new Vector2(380, 110));
         Image("BillIcon", panel, HudScreensArt.Bill(), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(104, 78));
         var cash = Text("CashText", panel, "0", 64, TextAlignment.MiddleLeft);
         cash.Rect.SetAnchorAndPivot(new Vector2(0, 0.5f));
         cash.Rect.AnchoredPosition = new Vector2(140, 0);
-        cash.Rect.SizeDelta = new Vector2(170, 90);
+        // Room for six digits.
+        cash.Rect.SizeDelta = new Vector2(230, 90);
         return cash;
     }
 

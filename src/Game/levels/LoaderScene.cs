@@ -11,6 +11,7 @@ public static class LoaderScene
     public static void Build(Scene scene)
     {
         GameLoaderBuilder.Build(new());
+        GameManagerBuilder.Build(GameManagerBuilder.Workshop);
         TitleCard();
     }
 

@@ -24,7 +24,8 @@ public static class UnlockPadBuilder
         public bool StartsActive { get; init; } = true;
     }
 
-    public const float TagHeight = 1.4f;
+    /// <summary>Behind the pad and up, so the high camera still sees the tag over a player standing on the pad.</summary>
+    public static readonly Vector3 TagAt = new(0, 1.6f, 1.4f);
 
     public static UnlockNewZonePoint Build(Data data, Vector3 at) => Template.Build(() =>
     {
@@ -54,7 +55,7 @@ public static class UnlockPadBuilder
     private static (Transform Tag, UiText Text) PriceTag(Transform parent, string title)
     {
         var facing = new SceneObject("PriceTagBillboard", parent);
-        facing.Transform.LocalPosition = new Vector3(0, TagHeight, 0);
+        facing.Transform.LocalPosition = TagAt;
         facing.Transform.Rotation = Rotations.LookRotation(WorkshopLayout.CameraOffset, Vector3.UnitY);
         facing.AddComponent<Billboard>();
         var panel = new SceneObject("PriceTag", facing.Transform);

@@ -50,6 +50,7 @@ public class FrameInterpolationTests : EngineTest
         var fraction = Time.PhysicsStepFraction;
         Assert.InRange(fraction, 0.01f, 0.99f);
         var expected = interpolation.BlendAt(fraction).Position;
+        Assert.Equal(expected, FrameInterpolation.DrawnPosition(body.Transform), new ApproxVector(1e-5f));
 
         FrameInterpolation.ShowBlended();
         Assert.Equal(expected, body.Transform.Position, new ApproxVector(1e-5f));
@@ -74,6 +75,24 @@ public class FrameInterpolationTests : EngineTest
         FrameInterpolation.ShowBlended();
         Assert.Equal(drawnAt, body.Transform.Position, new ApproxVector(1e-5f));
         FrameInterpolation.ShowStepped();
+    }
+
+    [Fact]
+    public void A_camera_following_it_follows_where_it_is_drawn_so_the_view_moves_as_smoothly()
+    {
+        body.AddComponent<StepMover>();
+        var main = new SceneObject("Main");
+        main.AddComponent<Camera>();
+        main.AddComponent<Engine.CameraRig>();
+        var view = new SceneObject("Follow").AddComponent<VirtualCamera>();
+        view.Follow = body.Transform;
+        view.FollowOffset = new Vector3(0, 10, -10);
+        for (var i = 0; i < 7; i++)
+        {
+            Frames(1);
+            Assert.Equal(FrameInterpolation.DrawnPosition(body.Transform) + view.FollowOffset, main.Transform.Position, new ApproxVector(1e-4f));
+        }
+        Assert.NotEqual(body.Transform.Position + view.FollowOffset, main.Transform.Position);
     }
 
     private sealed class StepMover : Behaviour

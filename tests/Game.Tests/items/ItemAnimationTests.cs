@@ -55,17 +55,19 @@ public sealed class ItemAnimationTests : GameTest
 
     [Theory]
     // What each motion needs from the item's controller: enabled by the call, or a named trigger.
-    [InlineData(ItemTypes.Flower, Anim.Transform, "Grind")]
-    [InlineData(ItemTypes.GrindedFlower, Anim.Transform, "Pour")]
-    [InlineData(ItemTypes.LiquidSoap, Anim.Transform, "Pour")]
-    [InlineData(ItemTypes.Water, Anim.Spawn, "Spawn")]
-    [InlineData(ItemTypes.Water, Anim.Transform, "Pour")]
-    [InlineData(ItemTypes.Soap, Anim.Sell, "Sell")]
-    [InlineData(ItemTypes.Perfume, Anim.Sell, "Sell")]
-    public void The_motions_start_their_controllers_from_rest(ItemTypes kind, Anim anim, string state)
+    [InlineData(ItemTypes.Flower, Anim.Transform, "Grind", true)]
+    [InlineData(ItemTypes.GrindedFlower, Anim.Transform, "Pour", false)]
+    [InlineData(ItemTypes.LiquidSoap, Anim.Transform, "Pour", false)]
+    [InlineData(ItemTypes.Water, Anim.Spawn, "Spawn", false)]
+    [InlineData(ItemTypes.Water, Anim.Transform, "Pour", false)]
+    [InlineData(ItemTypes.Soap, Anim.Sell, "Sell", false)]
+    [InlineData(ItemTypes.Perfume, Anim.Sell, "Sell", true)]
+    public void The_motions_start_their_controllers_from_rest(ItemTypes kind, Anim anim, string state, bool enabledOnTemplate)
     {
         var item = ItemFixture.Copy(kind);
         var animator = item.GetComponent<Animator>()!;
+        // Controllers that the motion starts by enabling them start disabled, or nothing would wait for it.
+        Assert.Equal(enabledOnTemplate, animator.Enabled);
         // A glass is poured only after it has appeared, which starts its controller.
         if (kind == ItemTypes.Water && anim != Anim.Spawn) item.PlaySpawnAnim(static () => { }, default);
         RunFor(0.6);

@@ -103,7 +103,8 @@ public sealed class WorkshopPadsTests : GameTest
         // The win screen credits the level's reward as it shows; "Next" moves on.
         var ui = UIManager.instance.Value!;
         Assert.True(ui.winScreen.ActiveSelf);
-        Assert.Equal(1490, CashManager.Instance.Cash);
+        var reward = GameManager.DefaultReward.Value;
+        Assert.Equal(990 + reward, CashManager.Instance.Cash);
         Click(Find("NextButton"));
         RunFor(1.5);
 
@@ -114,7 +115,7 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.Equal("180", Tag(pads["L2 Storeroom"]));
         Assert.Equal((450, 1350), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
         Assert.Equal(4, PlayerStack.Capacity);
-        Assert.Equal(1490, CashManager.Instance.Cash);
+        Assert.Equal(990 + reward, CashManager.Instance.Cash);
         Assert.EndsWith("zones=0 level=2 won=true", GameBoot.Summary());
     }
 
@@ -129,5 +130,14 @@ public sealed class WorkshopPadsTests : GameTest
         var data = SaveSystem.Instance.Data;
         Assert.Equal((2, BuildList.PerfumeWorkshop), (data.actualLevelNumber, data.lastLevelIndex));
         Assert.EndsWith("zones=0 level=2 won=false", GameBoot.Summary());
+    }
+
+    [Fact]
+    public void The_win_s_reward_multiplied_pays_for_about_a_third_of_the_next_level_s_pads()
+    {
+        Boot();
+        var nextPads = new[] { WorkshopLayout.StoreroomPrice, WorkshopLayout.HelpersPrice, WorkshopLayout.BackDoorPrice }.Sum(p => LevelProgression.Price(p, 2));
+        var reward = GameManager.DefaultReward.Value * GameManager.RewardMultiplier.Value;
+        Assert.InRange(reward / (double)nextPads, 0.3, 0.36);
     }
 }

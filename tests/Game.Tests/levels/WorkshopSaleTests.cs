@@ -45,4 +45,20 @@ public sealed class WorkshopSaleTests : GameTest
         Assert.Equal(20, SaveSystem.Instance.Data.cash);
         Assert.All(Enumerable.Range(0, 20), i => Assert.True(stack.IsFree(i)));
     }
+
+    [Fact]
+    public void The_served_buyer_walks_round_outside_the_hall_to_the_back_of_the_line()
+    {
+        var queue = Find<SellingPoint>("SellingPoint").buyersQueue;
+        var served = queue.CurrentBuyer;
+        queue.RotateQueue(0.2f, null);
+        var furthestNorth = float.MinValue;
+        for (var t = 0.0; t < 12; t += Time.FrameTime)
+        {
+            Frame();
+            foreach (var buyer in queue.buyers) furthestNorth = Math.Max(furthestNorth, buyer.Transform.Position.Z);
+        }
+        Assert.True(furthestNorth < WorkshopLayout.FloorMinZ, $"a buyer came in as far as z = {furthestNorth}");
+        Assert.True(Vector3.Distance(WorkshopLayout.BuyerQueue[^1], served.Transform.Position) < 0.01f);
+    }
 }

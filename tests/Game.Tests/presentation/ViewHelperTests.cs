@@ -88,10 +88,13 @@ public class ViewHelperTests : GameTest
         var player = GameManager.Instance.PlayerController!;
         Assert.True(player.TryGetComponent<FrameInterpolation>(out var interpolation));
         Assert.NotNull(player.GetComponent<InterpolatedTransformUpdater>());
-        Assert.Contains(interpolation, Enumerable.Range(0, FrameInterpolation.Live.Count).Select(i => FrameInterpolation.Live[i]));
+        var live = Enumerable.Range(0, FrameInterpolation.Live.Count).Select(i => FrameInterpolation.Live[i]).ToList();
+        Assert.Contains(interpolation, live);
+        // Besides the player only carried items (laid out in steps); buyers and bills, moved by tweens, have none.
+        Assert.All(live, f => Assert.True(f == interpolation || f.GetComponent<ItemToCarry>() is not null, f.Name));
         var buyers = new List<Buyer>();
         SceneManager.FindAll(buyers);
         Assert.NotEmpty(buyers);
-        Assert.All(buyers, b => Assert.False(b.TryGetComponent<FrameInterpolation>(out _)));
+        Assert.All(buyers, b => Assert.Null(b.GetComponent<FrameInterpolation>()));
     }
 }
