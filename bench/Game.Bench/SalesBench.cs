@@ -13,7 +13,7 @@ namespace SoapWorkshop.Game.Bench;
 /// </summary>
 internal static class SalesBench
 {
-    private const int WindowFrames = 3000;
+    private const int WindowFrames = 3000, Rounds = 3;
 
     public static void Run()
     {
@@ -51,36 +51,35 @@ internal static class SalesBench
         return flowers.Count;
     }
 
+    /// <summary>The best of a few windows of frames for the time; every frame of them for the bytes.</summary>
     private static Figures Window(SaleDriver driver)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
-        var sales = driver.Sales;
+        var figures = new Figures(driver.Sales, double.MaxValue, 0, 0, GC.GetTotalMemory(forceFullCollection: true));
         long steadyBytes = 0, saleBytes = 0;
         int steadyFrames = 0, saleFrames = 0;
-        var ticks = 0L;
-        for (var i = 0; i < WindowFrames; i++)
+        for (var round = 0; round < Rounds; round++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            var eventful = driver.Frame();
-            ticks += Stopwatch.GetTimestamp() - start;
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (eventful)
+            var ticks = 0L;
+            for (var i = 0; i < WindowFrames; i++)
             {
-                saleBytes += bytes;
-                saleFrames++;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                var eventful = driver.Frame();
+                ticks += Stopwatch.GetTimestamp() - start;
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (eventful) (saleBytes, saleFrames) = (saleBytes + bytes, saleFrames + 1);
+                else (steadyBytes, steadyFrames) = (steadyBytes + bytes, steadyFrames + 1);
             }
-            else
-            {
-                steadyBytes += bytes;
-                steadyFrames++;
-            }
+            figures = figures with { Micros = Math.Min(figures.Micros, ticks * 1e6 / Stopwatch.Frequency / WindowFrames) };
         }
-        var micros = ticks * 1e6 / Stopwatch.Frequency / WindowFrames;
-        return new Figures(sales, micros, (double)steadyBytes / Math.Max(1, steadyFrames), (double)saleBytes / Math.Max(1, saleFrames), heap);
+        return figures with
+        {
+            SteadyBytes = (double)steadyBytes / Math.Max(1, steadyFrames),
+            SaleBytes = (double)saleBytes / Math.Max(1, saleFrames),
+        };
     }
 
     private readonly record struct Figures(int Sales, double Micros, double SteadyBytes, double SaleBytes, long Heap);

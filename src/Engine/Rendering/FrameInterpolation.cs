@@ -1,6 +1,5 @@
 using SoapWorkshop.Engine.Hosting;
 using System.Numerics;
-using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Engine;
 

@@ -15,8 +15,8 @@ public static class GameBoot
 
     /// <summary>
     /// The save's progress (the ledger keeps its cash in step): cash, sales as the completed sell cycles (the
-    /// running cycle is number sales + 1), the tutorial phase to resume, the unlock pads opened in the current
-    /// level, the level number, and whether a level has been won in this run. It creates no service, so a run
+    /// running cycle is number sales + 1), the tutorial phase to resume, the level number; then the unlock pads
+    /// opened in the current level and whether a level has been won in this run. It creates no service, so a run
     /// that ended before the save service existed writes no save after its end.
     /// </summary>
     public static string Summary()

@@ -33,9 +33,11 @@ public sealed class BuyersQueue : Behaviour
 
     protected override void AtCreation()
     {
-        queuePositions.Clear();
-        foreach (var buyer in buyers) queuePositions.Add(buyer.Transform.Position);
-        foreach (var buyer in buyers) buyer.Queue = this;
+        foreach (var buyer in buyers)
+        {
+            queuePositions.Add(buyer.Transform.Position);
+            buyer.Queue = this;
+        }
     }
 
     /// <summary>Lets the current buyer cheer for the right product; a wrong one leaves it as it is.</summary>

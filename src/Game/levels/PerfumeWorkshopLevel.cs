@@ -29,9 +29,11 @@ public static class PerfumeWorkshopLevel
         var sellingPoint = CounterBuilder.Build(EconomyRecipes.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
-        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        var pads = WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
         RequestManagerBuilder.Build(new() { Request = ItemTypes.Perfume }, sellingPoint, flowerPickUp, secondFlowerPickUp);
-        WorkshopFloorBuilder.Build(scene);
+        var floor = WorkshopFloorBuilder.Build(scene);
+        WorkshopHelpers.BuildPerfume(pads.HelperGroup, floor, flowerPickUp, flowerGrinder, grindedFlowerPickUp, boilingFlask);
+        TrashCanTutorBuilder.Build(TutorArrowBuilder.Build(player), trashBin);
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }

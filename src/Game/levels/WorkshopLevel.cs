@@ -34,9 +34,19 @@ public static class WorkshopLevel
         var sellingPoint = CounterBuilder.Build(EconomyRecipes.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
-        WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
-        RequestManagerBuilder.Build(new() { Request = ItemTypes.Soap }, sellingPoint, flowerPickUp, secondFlowerPickUp);
-        WorkshopFloorBuilder.Build(scene);
+        var pads = WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        var requestManager = RequestManagerBuilder.Build(new() { Request = ItemTypes.Soap }, sellingPoint, flowerPickUp, secondFlowerPickUp);
+        var floor = WorkshopFloorBuilder.Build(scene);
+        WorkshopHelpers.BuildSoap(pads.HelperGroup, floor, waterPickUp, blender, flowerPickUp, flowerGrinder);
+        var arrow = TutorArrowBuilder.Build(player);
+        TrashCanTutorBuilder.Build(arrow, trashBin);
+        TutorialBuilder.Build(new()
+        {
+            SoapPickUp = soapPickUp, LiquidSoapPickUp = liquidSoapPickUp, SecondLiquidSoapPickUp = secondLiquidSoapPickUp,
+            GrindedFlowerPickUp = grindedFlowerPickUp, SecondGrindedFlowerPickUp = secondGrindedFlowerPickUp, WaterPickUp = waterPickUp,
+            FlowerPickUp = flowerPickUp, SecondFlowerPickUp = secondFlowerPickUp, SoapMold = soapMold, FlowerGrinder = flowerGrinder,
+            Blender = blender, Buyer = sellingPoint, Arrow = arrow, CustomerRequestManager = requestManager,
+        });
 
         events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
     }

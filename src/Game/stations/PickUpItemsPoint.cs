@@ -139,10 +139,9 @@ public sealed class PickUpItemsPoint : Behaviour
         return item;
     }
 
-    // A completion counts its spawn as interrupted only while the record is empty, as the one record allows.
     private void SpawnedIntoStack(ItemToCarry item)
     {
-        if (spawningItem is null) return;
+        if (WasInterrupted(item)) return;
         spawning = false;
         if (HasPlace) inventory.AddItem(item);
         else item.SceneObject.SetActive(false);
@@ -150,9 +149,19 @@ public sealed class PickUpItemsPoint : Behaviour
 
     private void SpawnedForHelper(ItemToCarry item, CharacterInventory helperInv)
     {
-        if (spawningItem is null) return;
+        if (WasInterrupted(item)) return;
         spawning = false;
         helperInv.AddItem(item);
+    }
+
+    // Interrupting puts the growing item away, so each completion can tell its own spawn apart from a newer one
+    // (an interrupted item must not join the stack). A finished spawn drops the record, so a later ClearPoint
+    // cannot put away an item that has already been handed over.
+    private bool WasInterrupted(ItemToCarry item)
+    {
+        if (!item.SceneObject.ActiveSelf) return true;
+        if (spawningItem == item) spawningItem = null;
+        return false;
     }
 
     private void InterruptSpawning()

@@ -12,6 +12,8 @@ public sealed class SoapChainTests : PlayerTest
     public SoapChainTests()
     {
         Clock.FrameStep = 0.02;
+        // The workshop as it stands after the tutorial.
+        WriteSave(new SaveData { isTutorialCompleted = true });
         SceneManager.SetBuildList(new SceneBuilder(WorkshopLevel.Name, WorkshopLevel.Build));
         SceneManager.Load(0);
         Frame();

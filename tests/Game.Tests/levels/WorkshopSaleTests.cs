@@ -61,4 +61,20 @@ public sealed class WorkshopSaleTests : GameTest
         Assert.True(furthestNorth < WorkshopLayout.FloorMinZ, $"a buyer came in as far as z = {furthestNorth}");
         Assert.True(Vector3.Distance(WorkshopLayout.BuyerQueue[^1], served.Transform.Position) < 0.01f);
     }
+
+    [Theory]
+    [InlineData(BuildList.Workshop, ItemTypes.Soap)]
+    [InlineData(BuildList.PerfumeWorkshop, ItemTypes.Perfume)]
+    public void Each_workshop_has_one_counter_and_one_request_stream_for_its_own_product(int scene, ItemTypes product)
+    {
+        SceneManager.Load(scene);
+        Frames(3);
+        var counters = new List<SellingPoint>();
+        var managers = new List<CustomerRequestManager>();
+        SceneManager.FindAll(counters);
+        SceneManager.FindAll(managers);
+        Assert.Single(managers);
+        Assert.Equal(product, Assert.Single(counters).Request);
+        Assert.Equal(4, counters[0].buyersQueue.buyers.Count);
+    }
 }

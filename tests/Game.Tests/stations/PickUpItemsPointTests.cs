@@ -153,4 +153,21 @@ public sealed class PickUpItemsPointTests : StationTest
         Assert.Equal(0, box.ItemsCount);
         Assert.False(growing.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void An_interrupted_spawn_never_joins_the_source_and_a_finished_one_is_not_taken_back_by_ClearPoint()
+    {
+        var box = Source(StationRecipes.FlowerBox, At);
+        box.SpawnItem(ItemColors.Red);
+        box.ClearPoint();
+        box.SpawnItem(ItemColors.Yellow);
+        RunFor(0.3);
+        Assert.Equal([ItemColors.Yellow], box.inventory.Items.Select(i => i.ItemColor));
+
+        StandIn(box.InteractZone);
+        Until(() => Stack.ItemsCount == 1);
+        StepAway();
+        box.ClearPoint();
+        Assert.True(Stack.Items[0].SceneObject.ActiveSelf);
+    }
 }
