@@ -100,6 +100,7 @@ public static class DesktopHost
                 pacing.Apply();
                 SyncScreen();
                 EngineLoop.RunFrame();
+                options.FrameDone?.Invoke(drawer.Stats);
                 audio.Update();
                 frames++;
                 if (Application.QuitRequested || Done(options, frames, clock.Now)) break;

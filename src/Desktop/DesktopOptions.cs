@@ -28,4 +28,7 @@ public sealed record DesktopOptions
 
     /// <summary>Multisampled edges; the benchmark can turn it off to compare.</summary>
     public bool Multisample { get; init; } = true;
+
+    /// <summary>Called after each frame with what it drew; the benchmark times frames with it.</summary>
+    public Action<FrameStats>? FrameDone { get; init; }
 }

@@ -17,6 +17,9 @@ internal sealed class FrameDrawer : IDisposable
         scene = new SceneDrawer(textures, ui);
     }
 
+    /// <summary>What the last frame drew.</summary>
+    public FrameStats Stats { get; private set; }
+
     /// <summary>Draws the frame; with a path, also writes it as a PNG before it is shown.</summary>
     public void Draw(string? screenshot = null)
     {
@@ -32,6 +35,8 @@ internal sealed class FrameDrawer : IDisposable
         {
             LodGroup.ShowLevelsFor(camera);
             scene.Draw(camera, width, height);
+            var list = scene.List;
+            Stats = new FrameStats(scene.Draws, list.Instances, list.Triangles, list.Culled.Count);
         }
         ui.DrawScreen(height);
         FrameInterpolation.ShowStepped();

@@ -1,0 +1,45 @@
+using SoapWorkshop.Engine;
+using SoapWorkshop.Game;
+
+namespace SoapWorkshop.Desktop.Bench;
+
+/// <summary>
+/// The real game in the window, uncapped, from a fresh data folder: <c>opening</c> is the workshop as a new
+/// player first sees it, <c>late</c> the same workshop in its late game (<see cref="LateWorkshop"/>).
+/// </summary>
+internal static class GameCase
+{
+    // The late case's bills fly in one per physics step, about four seconds at 50 steps a second.
+    private const int SetUpFrames = 30, WarmupFrames = 600;
+
+    public static string Run(string name, bool multisample, int measured, string? screenshot = null)
+    {
+        var late = name == "late";
+        var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
+        var times = new FrameTimes(measured);
+        var sinceOpen = -1;
+        DesktopHost.Run(new DesktopOptions
+        {
+            Width = 1280,
+            Height = 720,
+            Multisample = multisample,
+            DataDir = folder,
+            Seed = 1,
+            Screenshot = screenshot,
+            FrameDone = stats =>
+            {
+                // The game asks for 120 frames a second; the measure wants them as fast as they come.
+                Time.TargetFrameRate = 0;
+                if (sinceOpen < 0 && SceneManager.ActiveBuildIndex != BuildList.Workshop) return;
+                sinceOpen++;
+                if (late && sinceOpen == 1) LateWorkshop.BuyZones();
+                if (late && sinceOpen == SetUpFrames) LateWorkshop.FillColumns();
+                if (sinceOpen < WarmupFrames) return;
+                times.Frame(stats);
+                if (times.Done) Application.Quit();
+            },
+        }, GameBoot.Start);
+        Directory.Delete(folder, recursive: true);
+        return times.Line(name, multisample ? "4x" : "off");
+    }
+}
