@@ -24,6 +24,8 @@ internal static class LateWorkshop
             var pad = pads.Single(p => p.SceneObject.Name == name);
             for (var tick = 0; !pad.IsOpen && tick < 1000; tick++) pad.Pay();
         }
+        // Near the front, so the view takes in the pile and the queue outside the serving window, off the counter's zone.
+        GameManager.Instance.PlayerController!.Transform.Position = new Vector3(-1, 0, -6.5f);
         var stack = SceneManager.FindFirst<CashStack>()!;
         stack.AddCash(CashStack.positionsCount, stack.Transform.Position + new Vector3(0, 3, 0));
     }
