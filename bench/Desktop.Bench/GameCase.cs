@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Game;
 
@@ -18,6 +20,7 @@ internal static class GameCase
         var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
         var times = new FrameTimes(measured);
         var sinceOpen = -1;
+        double firstFrame = 0, firstWorkshopFrame = 0;
         DesktopHost.Run(new DesktopOptions
         {
             Width = 1280,
@@ -30,7 +33,9 @@ internal static class GameCase
             {
                 // The game asks for 120 frames a second; the measure wants them as fast as they come.
                 Time.TargetFrameRate = 0;
+                if (firstFrame == 0) firstFrame = SinceStart();
                 if (sinceOpen < 0 && SceneManager.ActiveBuildIndex != BuildList.Workshop) return;
+                if (sinceOpen < 0) firstWorkshopFrame = SinceStart();
                 sinceOpen++;
                 if (late && sinceOpen == 1) LateWorkshop.BuyZones();
                 if (late && sinceOpen == SetUpFrames) LateWorkshop.FillColumns();
@@ -40,6 +45,10 @@ internal static class GameCase
             },
         }, GameBoot.Start);
         Directory.Delete(folder, recursive: true);
-        return times.Line(name, multisample ? "4x" : "off");
+        return times.Line(name, multisample ? "4x" : "off") + string.Create(CultureInfo.InvariantCulture,
+            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}");
     }
+
+    // From the process's start to a frame shown, as the player waits for it.
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 }

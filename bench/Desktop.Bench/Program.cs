@@ -18,7 +18,10 @@ if (args.Length == 5 && args[0] == "--case")
     var count = int.Parse(args[3], CultureInfo.InvariantCulture);
     var frames = int.Parse(args[4], CultureInfo.InvariantCulture);
     var probe = new FrameProbe(Warmup, frames);
-    DesktopHost.Run(new DesktopOptions { Width = 1280, Height = 720, Frames = Warmup + frames, Multisample = multisample }, () => BenchScene.Build(probe, count, shapes == "mixed"));
+    // A data folder of its own, so the bench's anti-aliasing is not kept as the player's choice.
+    var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
+    DesktopHost.Run(new DesktopOptions { Width = 1280, Height = 720, Frames = Warmup + frames, Multisample = multisample, DataDir = folder }, () => BenchScene.Build(probe, count, shapes == "mixed"));
+    Directory.Delete(folder, recursive: true);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{shapes,-6} multisample={args[2],-3} renderers={count} triangles={BenchScene.Triangles} fps={probe.FramesPerSecond:0.0} ms/frame={1000 / probe.FramesPerSecond:0.00} bytes/frame={probe.BytesPerFrame:0.0} gen0-collections={probe.Collections}"));
     return 0;

@@ -26,8 +26,8 @@ public sealed record DesktopOptions
     /// </summary>
     public Action<DesktopRun>? DisplayLost { get; init; }
 
-    /// <summary>Multisampled edges; the benchmark can turn it off to compare.</summary>
-    public bool Multisample { get; init; } = true;
+    /// <summary>4x multisampled edges or none for this run (and kept as the player's choice); null takes the stored choice.</summary>
+    public bool? Multisample { get; init; }
 
     /// <summary>Called after each frame with what it drew; the benchmark times frames with it.</summary>
     public Action<FrameStats>? FrameDone { get; init; }

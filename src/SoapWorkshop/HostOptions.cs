@@ -14,6 +14,7 @@ public sealed class HostOptions
           --data-dir DIR      where the save file, settings and log go
           --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
           --size WxH          window size (default 1280x720)
+          --msaa off|4x       anti-aliasing of edges (4x multisampling, the default); the choice is kept
           --seed N            fix the seed of the random generator, so runs with one seed play alike
           --help              print this text
         A run stops at the first of --frames and --seconds reached; a headless run with neither stops after 600 frames.
@@ -30,6 +31,8 @@ public sealed class HostOptions
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public int? Seed { get; private set; }
+    /// <summary>The anti-aliasing asked for; null keeps the stored choice.</summary>
+    public bool? Multisample { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; returns null and sets <paramref name="error"/> (one line naming the option) when they are off.</summary>
@@ -55,6 +58,14 @@ public sealed class HostOptions
                     case "--seed":
                         o.Seed = int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                             ? seed : throw new FormatException("--seed takes a whole number from -2147483648 to 2147483647");
+                        break;
+                    case "--msaa":
+                        o.Multisample = Next() switch
+                        {
+                            "4x" => true,
+                            "off" => false,
+                            _ => throw new FormatException("--msaa takes off or 4x"),
+                        };
                         break;
                     case "--size":
                         var parts = Next().Split('x', 'X');

@@ -34,6 +34,7 @@ var run = DesktopHost.Run(new DesktopOptions
     Screenshot = options.Screenshot,
     DataDir = options.DataDir,
     Seed = options.Seed,
+    Multisample = options.Multisample,
     DisplayLost = lost => Console.WriteLine(HostBoot.Summary(lost.Frames, lost.Seconds)),
 }, () => HostBoot.Start(options));
 Console.WriteLine(HostBoot.Summary(run.Frames, run.Seconds));

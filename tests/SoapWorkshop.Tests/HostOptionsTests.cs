@@ -15,6 +15,7 @@ public sealed class HostOptionsTests
     [InlineData("--data-dir:", "--data-dir", "a\0b")]
     [InlineData("--data-dir: /dev/null is a file", "--data-dir", "/dev/null")]
     [InlineData("--size takes WxH", "--size", "1280")]
+    [InlineData("--msaa takes off or 4x", "--msaa", "8x")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot: the folder of", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--screenshot: /tmp is a folder", "--screenshot", "/tmp")]
@@ -35,6 +36,8 @@ public sealed class HostOptionsTests
         Assert.Null(error);
         Assert.Equal((30, 2.5, -7, 640, 360, true), (o.Frames, o.Seconds, o.Seed, o.Width, o.Height, o.Autoplay));
         Assert.Equal(Path.GetFullPath("d"), o.DataDir);
+        Assert.Null(o.Multisample);
+        Assert.Equal([false, true], new[] { "off", "4x" }.Select(v => HostOptions.Parse(["--msaa", v], out _)!.Multisample));
     }
 
     [Theory]
