@@ -85,6 +85,7 @@ public static class EngineLoop
                 break;
             }
             physicsDebt -= step;
+            steps++;
             Time.InPhysicsStep = true;
             // Routines waiting for the step resume inside it, so they read the step length as the frame time too.
             try
