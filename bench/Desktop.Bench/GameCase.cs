@@ -11,8 +11,10 @@ namespace SoapWorkshop.Desktop.Bench;
 /// </summary>
 internal static class GameCase
 {
-    // The late case's bills fly in one per physics step, about four seconds at 50 steps a second.
+    // The late case's bills fly in one per physics step, about four seconds at 50 steps a second. The warm-up
+    // lasts long enough in game time too, so the first spawns of every source lie behind it at any frame rate.
     private const int SetUpFrames = 30, WarmupFrames = 600;
+    private const double WarmupSeconds = 12;
 
     public static string Run(string name, bool multisample, int measured, string? screenshot = null)
     {
@@ -20,7 +22,7 @@ internal static class GameCase
         var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
         var times = new FrameTimes(measured);
         var sinceOpen = -1;
-        double firstFrame = 0, firstWorkshopFrame = 0;
+        double firstFrame = 0, firstWorkshopFrame = 0, openedAt = 0;
         DesktopHost.Run(new DesktopOptions
         {
             Width = 1280,
@@ -35,11 +37,15 @@ internal static class GameCase
                 Time.TargetFrameRate = 0;
                 if (firstFrame == 0) firstFrame = SinceStart();
                 if (sinceOpen < 0 && SceneManager.ActiveBuildIndex != BuildList.Workshop) return;
-                if (sinceOpen < 0) firstWorkshopFrame = SinceStart();
+                if (sinceOpen < 0)
+                {
+                    firstWorkshopFrame = SinceStart();
+                    openedAt = Time.UnscaledGameTime;
+                }
                 sinceOpen++;
                 if (late && sinceOpen == 1) LateWorkshop.BuyZones();
                 if (late && sinceOpen == SetUpFrames) LateWorkshop.FillColumns();
-                if (sinceOpen < WarmupFrames) return;
+                if (sinceOpen < WarmupFrames || Time.UnscaledGameTime - openedAt < WarmupSeconds) return;
                 times.Frame(stats);
                 if (times.Done) Application.Quit();
             },
