@@ -13,8 +13,8 @@ public sealed class BackDoorWin : Behaviour
     internal int builtInFrame;
     /// <summary>Level data.</summary>
     internal SceneManagement sceneManagement = null!;
-    /// <summary>Level data: seconds from the door opening to the win screen.</summary>
-    internal float winDelay = 1.5f;
+    /// <summary>Level data: seconds from the door opening to the win screen; the camera's blend to the opened door (2 s) comes first.</summary>
+    internal float winDelay = 2.5f;
 
     protected override void AtCreation()
     {

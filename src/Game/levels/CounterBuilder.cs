@@ -47,12 +47,10 @@ public static class CounterBuilder
         return point;
     });
 
-    // A world-space bubble over the desk, turned as the camera looks; the icon fills most of it.
+    // A world-space bubble over the desk that faces the camera; the icon fills most of it.
     private static (Transform Bubble, UiImage Icon) Bubble(Transform parent)
     {
-        var panel = new SceneObject("RequestBubble", parent);
-        panel.Transform.LocalPosition = BubbleAt;
-        panel.Transform.Rotation = Rotations.LookRotation(-WorkshopLayout.CameraOffset, Vector3.UnitY);
+        var panel = BillboardBuilder.Build("RequestBubble", parent, BubbleAt).SceneObject;
         panel.Transform.LocalScale = new Vector3(0.01f);
         panel.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace }).Rect.SizeDelta = new Vector2(150, 150);
         new SceneObject("Back", panel.Transform).AddComponent(new UiImage { Sprite = CounterArt.Bubble }).Rect.Stretch();

@@ -50,16 +50,10 @@ public static class UnlockPadBuilder
         return point;
     });
 
-    // A small world-space panel over the pad that faces the camera wherever it is, so it reads flat on the screen.
-    // The billboard points its forward axis at the camera; the panel inside is turned round, as a canvas is read from behind its forward axis.
+    // A small world-space panel over the pad that faces the camera, so it reads flat on the screen.
     private static (Transform Tag, UiText Text) PriceTag(Transform parent, string title)
     {
-        var facing = new SceneObject("PriceTagBillboard", parent);
-        facing.Transform.LocalPosition = TagAt;
-        facing.Transform.Rotation = Rotations.LookRotation(WorkshopLayout.CameraOffset, Vector3.UnitY);
-        facing.AddComponent<Billboard>();
-        var panel = new SceneObject("PriceTag", facing.Transform);
-        panel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var panel = BillboardBuilder.Build("PriceTag", parent, TagAt).SceneObject;
         panel.Transform.LocalScale = new Vector3(0.01f);
         panel.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace }).Rect.SizeDelta = new Vector2(180, 110);
 
@@ -67,7 +61,7 @@ public static class UnlockPadBuilder
         back.Rect.Stretch();
         Line(panel.Transform, "Title", title, 30, new Vector2(0, 28), PadArt.Title);
         var price = Line(panel.Transform, "Price", "", 56, new Vector2(0, -14), PadArt.Price);
-        return (facing.Transform, price);
+        return (panel.Transform.Parent!, price);
     }
 
     private static UiText Line(Transform parent, string name, string text, float size, Vector2 position, Color color)
