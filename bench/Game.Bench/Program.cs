@@ -9,4 +9,5 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["machine"] = MachineBench.Run,
     ["items"] = ItemsBench.Run,
     ["sales"] = SalesBench.Run,
+    ["helpers"] = HelpersBench.Run,
 });

@@ -51,7 +51,7 @@ public sealed class ExecutableTests
     [Fact]
     public void A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
     {
-        var number = Enumerable.Range(60, 30).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(60, 400).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         using var server = StartVirtualScreen(number);
         try
         {
@@ -70,6 +70,10 @@ public sealed class ExecutableTests
         finally
         {
             if (!server.HasExited) server.Kill();
+            server.WaitForExit();
+            // A killed server leaves its lock and socket behind, which would keep its number taken for good.
+            File.Delete($"/tmp/.X{number}-lock");
+            File.Delete($"/tmp/.X11-unix/X{number}");
         }
     }
 

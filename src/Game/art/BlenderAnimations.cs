@@ -58,8 +58,9 @@ public static class BlenderAnimations
     private static void Fill(AnimationPose p, float waterLevel, float powderLevel, float mixLevel, float ripple = 0)
     {
         p.SetLocalScale(water, Level(waterLevel) + new Vector3(0, ripple, 0));
-        p.SetLocalScale(powder, Level(powderLevel));
-        p.SetLocalScale(mixture, Level(mixLevel));
+        p.SetLocalScale(powder, Level(powderLevel) * new Vector3(1.3f, 1, 1.3f));
+        // The mix is a flat pool; stretched up, it fills the jar.
+        p.SetLocalScale(mixture, Level(mixLevel) * new Vector3(1.3f, 6, 1.3f));
         p.SetLocalRotation(blade, Quaternion.Identity);
         p.SetLocalRotation(jar, Quaternion.Identity);
     }

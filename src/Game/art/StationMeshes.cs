@@ -22,7 +22,7 @@ public static class StationMeshes
 
     /// <summary>A low table with a rim; the products lie on it.</summary>
     public static Mesh Tray => ArtCache.Get("Station.Tray", static () => Meshes.Merge("Tray",
-        Art.Box(new Vector3(0, 0.3f, 0), new Vector3(1.5f, 0.08f, 0.9f), P.Steel),
+        Art.Box(new Vector3(0, 0.3f, 0), new Vector3(1.5f, 0.08f, 0.9f), P.Crate),
         Art.Box(new Vector3(0, 0.37f, 0.43f), new Vector3(1.5f, 0.08f, 0.06f), P.SteelDark),
         Art.Box(new Vector3(0, 0.37f, -0.43f), new Vector3(1.5f, 0.08f, 0.06f), P.SteelDark),
         Art.Box(new Vector3(0, 0.13f, 0), new Vector3(1.2f, 0.26f, 0.6f), P.BodyDark)));
@@ -34,17 +34,21 @@ public static class StationMeshes
         new MeshPiece(Meshes.Cylinder(0.34f, 0.06f, 16), new Vector3(0, 1.58f, 0.25f), P.SteelDark),
         Art.Box(new Vector3(0, 0.8f, -0.05f), new Vector3(0.1f, 0.1f, 0.25f), P.SteelDark)));
 
+    /// <summary>A box with an open square hopper on top, so the drum inside shows from above.</summary>
     public static Mesh GrinderBody => ArtCache.Get("Station.GrinderBody", static () => Meshes.Merge("GrinderBody",
         Art.Box(new Vector3(0, 0.45f, 0), new Vector3(1.4f, 0.9f, 1.2f), P.Body),
         Art.Box(new Vector3(0, 0.92f, 0), new Vector3(1.5f, 0.06f, 1.3f), P.BodyDark),
-        new MeshPiece(Meshes.Frustum(0.35f, 0.6f, 0.45f, 16), new Vector3(0, 1.5f, 0), P.Steel),
+        Art.Box(new Vector3(0, 1.2f, 0.55f), new Vector3(1.3f, 0.5f, 0.08f), P.Steel),
+        Art.Box(new Vector3(0, 1.2f, -0.55f), new Vector3(1.3f, 0.5f, 0.08f), P.Steel),
+        Art.Box(new Vector3(0.61f, 1.2f, 0), new Vector3(0.08f, 0.5f, 1.1f), P.SteelDark),
+        Art.Box(new Vector3(-0.61f, 1.2f, 0), new Vector3(0.08f, 0.5f, 1.1f), P.SteelDark),
         Art.Box(new Vector3(0, 0.3f, -0.62f), new Vector3(0.5f, 0.2f, 0.1f), P.Accent)));
 
     /// <summary>The grinding drum seen through the hopper; it turns about its own x axis.</summary>
     public static Mesh GrinderDrum => ArtCache.Get("Station.GrinderDrum", static () => Meshes.Merge("GrinderDrum",
-        new MeshPiece(Meshes.Cylinder(0.32f, 0.9f, 12), Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2), Vector3.One, P.SteelDark),
-        Art.Box(Vector3.Zero, new Vector3(0.95f, 0.72f, 0.1f), P.Accent),
-        Art.Box(Vector3.Zero, new Vector3(0.95f, 0.1f, 0.72f), P.Accent)));
+        new MeshPiece(Meshes.Cylinder(0.2f, 1.1f, 12), Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2), Vector3.One, P.SteelDark),
+        Art.Box(Vector3.Zero, new Vector3(1.0f, 0.76f, 0.12f), P.Accent),
+        Art.Box(Vector3.Zero, new Vector3(1.0f, 0.12f, 0.76f), P.Accent)));
 
     public static Mesh BlenderBase => ArtCache.Get("Station.BlenderBase", static () => Meshes.Merge("BlenderBase",
         new MeshPiece(Meshes.Frustum(0.7f, 0.55f, 0.7f, 20), new Vector3(0, 0.35f, 0), P.Body),
@@ -53,11 +57,13 @@ public static class StationMeshes
 
     /// <summary>The jar is an open steel frame, so what is in it shows from any side.</summary>
     public static Mesh BlenderJar => ArtCache.Get("Station.BlenderJar", static () => Meshes.Merge("BlenderJar",
+    [
         new MeshPiece(Meshes.Cylinder(0.46f, 0.08f, 20), new Vector3(0, 0.04f, 0), P.SteelDark),
-        new MeshPiece(Meshes.Frustum(0.56f, 0.58f, 0.08f, 20), new Vector3(0, 1.12f, 0), P.SteelDark),
+        .. Ring(0.56f, 1.12f, P.SteelDark),
         Art.Box(new Vector3(0.5f, 0.58f, 0), new Vector3(0.06f, 1.1f, 0.06f), P.Steel),
         Art.Box(new Vector3(-0.25f, 0.58f, 0.43f), new Vector3(0.06f, 1.1f, 0.06f), P.Steel),
-        Art.Box(new Vector3(-0.25f, 0.58f, -0.43f), new Vector3(0.06f, 1.1f, 0.06f), P.Steel)));
+        Art.Box(new Vector3(-0.25f, 0.58f, -0.43f), new Vector3(0.06f, 1.1f, 0.06f), P.Steel),
+    ]));
 
     public static Mesh BlenderBlade => ArtCache.Get("Station.BlenderBlade", static () => Meshes.Merge("BlenderBlade",
         Art.Box(Vector3.Zero, new Vector3(0.6f, 0.03f, 0.1f), P.SteelDark),
@@ -101,4 +107,19 @@ public static class StationMeshes
 
     /// <summary>A rounded shadow for the base of every station.</summary>
     public static Mesh Footprint => ArtCache.Get("Station.Footprint", static () => Art.FloorDisc(1));
+
+    // An open rim of short bars around a circle, at the given height.
+    private static MeshPiece[] Ring(float radius, float height, Color color)
+    {
+        const int bars = 16;
+        var pieces = new MeshPiece[bars];
+        var bar = Meshes.Box(2 * MathF.PI * radius / bars + 0.02f, 0.07f, 0.07f);
+        for (var i = 0; i < bars; i++)
+        {
+            var a = MathF.Tau * i / bars;
+            pieces[i] = new MeshPiece(bar, new Vector3(MathF.Sin(a) * radius, height, MathF.Cos(a) * radius),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, a), Vector3.One, color);
+        }
+        return pieces;
+    }
 }

@@ -11,7 +11,7 @@ public sealed partial class Tutorial : Behaviour
 {
     private const int LastPhase = 11;
 
-    /// <summary>Kept for the level data; the analytics count sales on their own.</summary>
+    /// <summary>Nothing reads or changes it: the analytics service counts the sell cycles itself.</summary>
     public static readonly ClassWide<int> CurrentSellingCycle = new(1);
 
     /// <summary>Level data.</summary>

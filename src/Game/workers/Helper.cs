@@ -32,8 +32,6 @@ public sealed class Helper : Behaviour
 
     public ItemColors CurrentRequestColor => currentRequestColor;
 
-    public Vector3 Destination => destination;
-
     protected override void AtCreation()
     {
         characterAnimationScript.SetSpeed(navMeshAgent.Speed);

@@ -31,6 +31,8 @@ public sealed class HelperTests : StationTest
         Frame(); // it listens from before its first frame
     }
 
+    private string? StateName => helper.characterAnimationScript.AnimatorComponent.GetCurrentStateName();
+
     /// <summary>The colours the grinder has made from what it was handed, once it has made <paramref name="count"/>.</summary>
     private ItemColors[] Ground(int count = 1)
     {
@@ -62,8 +64,11 @@ public sealed class HelperTests : StationTest
         Assert.Equal(helper.navMeshAgent.Speed, helper.characterAnimationScript.AnimatorComponent.GetFloat(CharacterAnimations.MovementSpeed));
         RunFor(0.42);
         Assert.Equal((HelperStates.Waiting, Vector2.Zero), (helper.State, Speed));
+        Assert.Equal("Idle", StateName);
         RunFor(0.1);
         Assert.Equal((HelperStates.PickingUpItem, Vector2.One), (helper.State, Speed));
+        RunFor(0.3);
+        Assert.Equal("Walk", StateName);
 
         var states = new List<HelperStates>();
         var end = Time.GameTime + 40;
@@ -78,6 +83,7 @@ public sealed class HelperTests : StationTest
         Assert.Equal([ItemColors.Pink], Ground());
         Assert.Equal(Vector2.Zero, Speed);
         RunFor(0.3);
+        Assert.Equal("Idle", StateName);
         Assert.True(Rotations.Angle(helper.Transform.Rotation, helper.waitingPosition.Rotation) < 1);
         Assert.True(Vector3.Distance(helper.Transform.Position, WaitAt) < 0.1f);
     }
