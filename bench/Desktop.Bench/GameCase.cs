@@ -12,9 +12,9 @@ namespace SoapWorkshop.Desktop.Bench;
 internal static class GameCase
 {
     // The late case's bills fly in one per physics step, about four seconds at 50 steps a second. The warm-up
-    // lasts long enough in game time too, so the first spawns of every source lie behind it at any frame rate.
+    // lasts long enough in game time too (15 s), so the first spawns and first batches lie behind it at any frame rate.
     private const int SetUpFrames = 30, WarmupFrames = 600;
-    private const double WarmupSeconds = 12;
+    private const double WarmupSeconds = 15;
 
     public static string Run(string name, bool multisample, int measured, string? screenshot = null)
     {
