@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 using SoapWorkshop.Desktop;
-using SoapWorkshop.Engine;
 using SoapWorkshop.Desktop.Bench;
 
-// Frames per second of the window host at 1280x720 with 500 lit mesh renderers in view, and managed bytes
-// allocated per frame once warm. Run under a virtual screen: xvfb-run -a dotnet run -c Release --project bench/Desktop.Bench
-// Each case runs in a process of its own, since a process opens its window once.
+// Frames per second of the window host at 1280x720: the real workshop as a new player first sees it (opening)
+// and in its late game (late), then a field of 500 lit mesh renderers; managed bytes allocated per frame once
+// warm. Run under a virtual screen: xvfb-run -a dotnet run -c Release --project bench/Desktop.Bench [frames]
+// (LP_NUM_THREADS=8 limits the software renderer to eight threads). Each case runs in a process of its own,
+// since a process opens its window once.
 const int Warmup = 120;
 const int DefaultFrames = 600;
 
@@ -17,20 +18,49 @@ if (args.Length == 5 && args[0] == "--case")
     var count = int.Parse(args[3], CultureInfo.InvariantCulture);
     var frames = int.Parse(args[4], CultureInfo.InvariantCulture);
     var probe = new FrameProbe(Warmup, frames);
-    DesktopHost.Run(new DesktopOptions { Width = 1280, Height = 720, Frames = Warmup + frames, Multisample = multisample }, () => BenchScene.Build(probe, count, shapes == "mixed"));
+    // A data folder of its own, so the bench's anti-aliasing is not kept as the player's choice.
+    var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
+    DesktopHost.Run(new DesktopOptions { Width = 1280, Height = 720, Frames = Warmup + frames, Multisample = multisample, DataDir = folder }, () => BenchScene.Build(probe, count, shapes == "mixed"));
+    Directory.Delete(folder, recursive: true);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{shapes,-6} multisample={args[2],-3} renderers={count} triangles={BenchScene.Triangles} fps={probe.FramesPerSecond:0.0} ms/frame={1000 / probe.FramesPerSecond:0.00} bytes/frame={probe.BytesPerFrame:0.0} gen0-collections={probe.Collections}"));
     return 0;
 }
+// --game opening|late 4x|off FRAMES [SCREENSHOT.png]
+if (args.Length is 4 or 5 && args[0] == "--game")
+{
+    Console.WriteLine(GameCase.Run(args[1], args[2] == "4x", int.Parse(args[3], CultureInfo.InvariantCulture), args.Length == 5 ? Path.GetFullPath(args[4]) : null));
+    return 0;
+}
 
 var measured = args.Length > 0 ? args[0] : DefaultFrames.ToString(CultureInfo.InvariantCulture);
-string[][] cases = [["boxes", "4x", "500"], ["mixed", "4x", "500"], ["mixed", "off", "500"], ["mixed", "4x", "0"]];
-foreach (var c in cases)
+foreach (var multisample in new[] { "4x", "off" })
 {
-    var start = new ProcessStartInfo(Environment.ProcessPath!, ["--case", c[0], c[1], c[2], measured]) { RedirectStandardOutput = true };
+    var opening = Child(["--game", "opening", multisample, measured]);
+    var late = Child(["--game", "late", multisample, measured]);
+    if (MillisecondsPerFrame(opening) is { } o && MillisecondsPerFrame(late) is { } l)
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"late/opening={l / o:0.00} multisample={multisample}"));
+}
+string[][] cases = [["boxes", "4x", "500"], ["mixed", "4x", "500"], ["mixed", "off", "500"], ["mixed", "4x", "0"]];
+foreach (var c in cases) Child(["--case", c[0], c[1], c[2], measured]);
+return 0;
+
+// Started as the executable or as "dotnet Desktop.Bench.dll": either way the child runs this same program.
+static string Child(string[] arguments)
+{
+    var self = Environment.ProcessPath!;
+    string[] program = Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(FrameProbe).Assembly.Location] : [];
+    var start = new ProcessStartInfo(self, [.. program, .. arguments]) { RedirectStandardOutput = true };
     using var child = Process.Start(start)!;
     var output = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    Console.Write(output.Split('\n').LastOrDefault(l => l.Contains("fps=")) + "\n");
+    var line = output.Split('\n').LastOrDefault(l => l.Contains("fps=")) ?? $"{arguments[1]} failed (exit status {child.ExitCode})";
+    Console.WriteLine(line);
+    return line;
 }
-return 0;
+
+static double? MillisecondsPerFrame(string line)
+{
+    var field = line.Split(' ').FirstOrDefault(f => f.StartsWith("ms/frame=", StringComparison.Ordinal));
+    return field is null ? null : double.Parse(field["ms/frame=".Length..], CultureInfo.InvariantCulture);
+}

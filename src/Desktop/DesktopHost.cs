@@ -137,6 +137,7 @@ public static class DesktopHost
                 wall?.Tick();
                 if (options.Replay is { } replay && !replay.Advance()) break;
                 EngineLoop.RunFrame();
+                options.FrameDone?.Invoke(drawer.Stats);
                 audio.Update();
                 frames++;
                 if (Application.QuitRequested || Done(options, frames, clock.Now)) break;

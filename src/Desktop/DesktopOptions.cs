@@ -37,4 +37,7 @@ public sealed record DesktopOptions
 
     /// <summary>Whether losing focus opens the pause menu; off for runs nobody watches (bot, replay).</summary>
     public bool PauseOnFocusLoss { get; init; } = true;
+
+    /// <summary>Called after each frame with what it drew; the benchmark times frames with it.</summary>
+    public Action<FrameStats>? FrameDone { get; init; }
 }

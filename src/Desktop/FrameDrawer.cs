@@ -20,6 +20,9 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Drawn over the UI, inside the frame (the pause menu).</summary>
     public Action? Overlay { get; set; }
 
+    /// <summary>What the last frame drew.</summary>
+    public FrameStats Stats { get; private set; }
+
     /// <summary>Draws the frame; with a path, also writes it as a PNG before it is shown.</summary>
     public void Draw(string? screenshot = null)
     {
@@ -35,6 +38,8 @@ internal sealed class FrameDrawer : IDisposable
         {
             LodGroup.ShowLevelsFor(camera);
             scene.Draw(camera, width, height);
+            var list = scene.List;
+            Stats = new FrameStats(scene.Draws, list.Instances, list.Triangles, list.Culled.Count);
         }
         ui.DrawScreen(height);
         FrameInterpolation.ShowStepped();

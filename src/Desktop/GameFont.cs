@@ -20,11 +20,8 @@ internal sealed unsafe class GameFont : IDisposable
             ?? throw new InvalidOperationException("The font is missing from the assembly.");
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        font = Raylib.LoadFontFromMemory(".ttf", bytes, AtlasSize, null!, 0);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Texture = texture;
+        font = LoadMipmapped(bytes);
+        Texture = font.Texture;
         for (var c = 0; c < indexOf.Length; c++) indexOf[c] = Raylib.GetGlyphIndex(font, c);
     }
 
@@ -32,6 +29,26 @@ internal sealed unsafe class GameFont : IDisposable
 
     /// <summary>For the host's own text (the pause menu), drawn with the window library's text call.</summary>
     public Font Font => font;
+
+    /// <summary>
+    /// The printable ASCII glyphs packed into one atlas whose mipmaps are made on the CPU before the upload:
+    /// made on the graphics side they cost a large part of the first frame under a software renderer.
+    /// </summary>
+    private static Font LoadMipmapped(byte[] ttf)
+    {
+        const int count = 95, padding = 4;
+        var font = new Font { BaseSize = AtlasSize, GlyphCount = count, GlyphPadding = padding };
+        fixed (byte* data = ttf) font.Glyphs = Raylib.LoadFontData(data, ttf.Length, AtlasSize, null, count, FontType.Default);
+        if (font.Glyphs is null) throw new InvalidOperationException("The font could not be read.");
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, count, AtlasSize, padding, 0);
+        font.Recs = recs;
+        Raylib.ImageMipmaps(ref atlas);
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
 
     public float LineHeight(float size) => size * LineSpacing;
 

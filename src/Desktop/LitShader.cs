@@ -83,6 +83,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int ambientColor;
     private readonly int viewPosition;
     private readonly int shading;
+    private readonly int mvp;
+    private readonly int colDiffuse;
 
     public LitShader()
     {
@@ -99,9 +101,17 @@ internal sealed unsafe class LitShader : IDisposable
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         shading = Raylib.GetShaderLocation(Shader, "shading");
+        mvp = Raylib.GetShaderLocation(Shader, "mvp");
+        colDiffuse = Raylib.GetShaderLocation(Shader, "colDiffuse");
+        InstanceAttribute = shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        // The only texture unit the shader samples.
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "texture0"), 0, ShaderUniformDataType.Sampler2D);
     }
 
     public Shader Shader { get; }
+
+    /// <summary>The first of the four attribute slots that take each instance's model matrix, column by column.</summary>
+    public int InstanceAttribute { get; }
 
     public void SetFrame(Vector3 light, Vector3 lightRgb, Vector3 ambient, Vector3 eye, Vector2 screen)
     {
@@ -112,12 +122,20 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, viewport, screen, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Per draw: 0 lit, 1 unlit, 2 outline shell; texture scale and offset; outline width in pixels.</summary>
-    public void SetDraw(int mode, Vector4 textureTransform, float outlinePixels)
+    /// <summary>With the shader bound: the camera's view and projection, for every draw that follows.</summary>
+    public void SetViewProjection(Matrix4x4 viewProjection) => Rlgl.SetUniformMatrix(mvp, viewProjection);
+
+    /// <summary>
+    /// With the shader bound, per draw: 0 lit, 1 unlit, 2 outline shell; texture scale and offset; outline width
+    /// in pixels; the material's colour.
+    /// </summary>
+    public void SetDraw(int mode, Vector4 textureTransform, float outlinePixels, Engine.Color color)
     {
-        Raylib.SetShaderValue(Shader, shading, mode, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, texTransform, textureTransform, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, outlineWidth, outlinePixels, ShaderUniformDataType.Float);
+        var tint = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);
+        Rlgl.SetUniform(shading, &mode, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.SetUniform(texTransform, &textureTransform, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(outlineWidth, &outlinePixels, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(colDiffuse, &tint, (int)ShaderUniformDataType.Vec4, 1);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -2,43 +2,38 @@ using System.Numerics;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 using Camera = SoapWorkshop.Engine.Camera;
-using Material = SoapWorkshop.Engine.Material;
-using RlMaterial = Raylib_cs.Material;
 using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
-/// Draws the 3D scene from the main camera: opaque meshes (with outline shells) instanced per mesh and
-/// material, then see-through meshes one by one far to near, sprites, particles and world-space canvases. Meshes
-/// outside the view are skipped by their bounds.
+/// Draws the 3D scene from the main camera: opaque meshes (with outline shells) in one instanced draw per mesh
+/// and material, then see-through meshes one by one far to near, sprites, particles and world-space canvases.
+/// Meshes outside the view are skipped by their bounds.
 /// </summary>
-internal sealed unsafe class SceneDrawer : IDisposable
+internal sealed class SceneDrawer : IDisposable
 {
     private readonly GpuMeshes meshes = new();
-    private readonly MeshBatches batches = new();
-    private readonly Matrix4x4[] single = new Matrix4x4[1];
+    private readonly DrawList list = new();
     private readonly GpuTextures textures;
     private readonly LitShader shader = new();
+    private readonly BatchDrawer drawer;
     private readonly UiDrawer ui;
     private readonly ParticleDrawer particles;
-    private RlMaterial material;
-    private readonly Texture2D white;
-    private Renderer[] later = new Renderer[64];
-    private int[] laterMaterial = new int[64];
-    private float[] laterDistance = new float[64];
-    private int[] laterOrder = new int[64];
-    private int laterCount;
 
     public SceneDrawer(GpuTextures textures, UiDrawer ui)
     {
         this.textures = textures;
         this.ui = ui;
         particles = new ParticleDrawer(textures);
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        drawer = new BatchDrawer(meshes, textures, shader);
     }
+
+    /// <summary>The draw list of the last frame, for the benchmark's counts.</summary>
+    public DrawList List => list;
+
+    /// <summary>Instanced mesh draws of the last frame.</summary>
+    public int Draws { get; private set; }
 
     public void Draw(Camera camera, int width, int height)
     {
@@ -61,52 +56,23 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var ambient = Lighting.Ambient;
         shader.SetFrame(WorldAxes.Direction(Vector3.Normalize(lightDirection)), Rgb(lightColor), Rgb(ambient), WorldAxes.Point(eye), new Vector2(width, height));
 
-        var frustum = new Frustum(camera, width, height);
-        laterCount = 0;
-        var list = RenderLists.Meshes;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var r = list[i];
-            var mesh = r.Mesh;
-            if (mesh is null || r.HiddenByLod) continue;
-            var toWorld = r.Transform.LocalToWorld;
-            if (!frustum.Sees(mesh, toWorld, out var distance))
-            {
-                meshes.Touch(mesh);
-                continue;
-            }
-            var materials = r.SharedMaterials;
-            var mirrored = toWorld.GetDeterminant() < 0;
-            for (var m = 0; m < materials.Length; m++)
-            {
-                if (materials[m].Color.A < 0.999f && materials[m].Shading != MaterialShading.Outline) Defer(r, m, distance);
-                else batches.Add(mesh, materials[m], mirrored, WorldAxes.Model(toWorld));
-            }
-        }
-        for (var i = 0; i < batches.ActiveCount; i++)
-        {
-            var batch = batches[i];
-            Draw(batch.Mesh, batch.Material, batch.Mirrored, batch.Models, batch.Count);
-        }
-        batches.EndFrame();
-        meshes.EndFrame();
+        list.Build(camera, width, height);
+        var culled = list.Culled;
+        for (var i = 0; i < culled.Count; i++) meshes.Touch(culled[i]);
 
-        if (laterCount > 0)
+        drawer.Begin(view);
+        var batches = list.Batches;
+        for (var i = 0; i < batches.Count; i++) drawer.Draw(batches[i]);
+        if (list.SeeThroughCount > 0)
         {
-            Array.Sort(laterDistance, laterOrder, 0, laterCount);
             Rlgl.DisableDepthMask();
-            // Sorted near to far; drawn far to near so nearer glass covers farther.
-            for (var i = laterCount - 1; i >= 0; i--)
-            {
-                var k = laterOrder[i];
-                var r = later[k];
-                var toWorld = r.Transform.LocalToWorld;
-                single[0] = WorldAxes.Model(toWorld);
-                Draw(r.Mesh!, r.SharedMaterials[laterMaterial[k]], toWorld.GetDeterminant() < 0, single, 1);
-            }
+            foreach (var later in list.SeeThrough) drawer.DrawOne(later.Renderer, later.Material);
             Rlgl.EnableDepthMask();
-            Array.Clear(later, 0, laterCount);
         }
+        drawer.End();
+        Draws = drawer.Draws;
+        drawer.EndFrame();
+        meshes.EndFrame();
 
         Rlgl.DisableDepthMask();
         DrawSprites();
@@ -116,39 +82,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         DrawDebugShapes();
         Raylib.EndMode3D();
     }
-
-    private void Defer(Renderer r, int materialIndex, float distance)
-    {
-        if (laterCount == later.Length)
-        {
-            Array.Resize(ref later, laterCount * 2);
-            Array.Resize(ref laterMaterial, laterCount * 2);
-            Array.Resize(ref laterDistance, laterCount * 2);
-            Array.Resize(ref laterOrder, laterCount * 2);
-        }
-        later[laterCount] = r;
-        laterMaterial[laterCount] = materialIndex;
-        laterDistance[laterCount] = distance;
-        laterOrder[laterCount] = laterCount;
-        laterCount++;
-    }
-
-    private void Draw(Engine.Mesh mesh, Material m, bool mirrored, Matrix4x4[] models, int count)
-    {
-        if (!meshes.TryGet(mesh, out var gpu)) return;
-        var mode = m.Shading switch { MaterialShading.Lit => 0, MaterialShading.Unlit => 1, _ => 2 };
-        var outline = m.Shading == MaterialShading.Outline ? MathF.Max(0.5f, m.GetFloat(Material.OutlineWidth)) : 0;
-        shader.SetDraw(mode, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y), outline);
-        material.Maps[0].Color = Quads.ToBytes(m.Color);
-        material.Maps[0].Texture = m.MainTexture is { } sprite ? textures.Get(sprite) : white;
-        // The shell shows only its inside faces, so it rims the mesh without covering it. A mirroring
-        // transform (a negative scale) turns the winding round, so there the other side is the front.
-        var cullFront = outline > 0 != mirrored;
-        if (cullFront) Rlgl.SetCullFace(0);
-        Raylib.DrawMeshInstanced(gpu, material, models, count);
-        if (cullFront) Rlgl.SetCullFace(1);
-    }
-
     private void DrawSprites()
     {
         var sprites = RenderLists.Sprites;
@@ -192,6 +125,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        drawer.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }

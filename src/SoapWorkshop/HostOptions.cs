@@ -15,7 +15,7 @@ public sealed class HostOptions
           --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
           --size WxH          window size (default: the size of the last run, at first 1280x720)
           --seed N            fix the seed of the random generator, so runs with one seed play alike
-          --msaa on|off       smooth edges (multisampling) for this run, whatever the settings say
+          --msaa off|4x       smooth edges (4x multisampling) for this run, whatever the settings say
           --record FILE       write the run's touches, clock and seed to FILE, for --replay
           --replay FILE       play a recorded run again on its recorded clock; it ends as the recording did
           --help              print this text
@@ -37,6 +37,7 @@ public sealed class HostOptions
     public bool SizeSet { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Anti-aliasing for this run; null follows the settings (the pause menu's choice).</summary>
     public bool? Msaa { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
@@ -66,9 +67,9 @@ public sealed class HostOptions
                     case "--msaa":
                         o.Msaa = Next() switch
                         {
-                            "on" => true,
+                            "4x" or "on" => true,
                             "off" => false,
-                            _ => throw new FormatException("--msaa takes on or off"),
+                            _ => throw new FormatException("--msaa takes off or 4x"),
                         };
                         break;
                     case "--seed":

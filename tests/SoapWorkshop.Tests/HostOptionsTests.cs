@@ -15,10 +15,11 @@ public sealed class HostOptionsTests
     [InlineData("--data-dir:", "--data-dir", "a\0b")]
     [InlineData("--data-dir: /dev/null is a file", "--data-dir", "/dev/null")]
     [InlineData("--size takes WxH", "--size", "1280")]
+    [InlineData("--msaa takes off or 4x", "--msaa", "8x")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot: the folder of", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--screenshot: /tmp is a folder", "--screenshot", "/tmp")]
-    [InlineData("--msaa takes on or off", "--msaa", "yes")]
+    [InlineData("--msaa takes off or 4x", "--msaa", "yes")]
     [InlineData("--record: the folder of", "--record", "/no/such/folder/run.txt")]
     [InlineData("--record and --replay cannot be used together", "--record", "a.txt", "--replay", "b.txt")]
     [InlineData("--replay plays the recorded touches", "--autoplay", "--replay", "b.txt")]
@@ -44,6 +45,8 @@ public sealed class HostOptionsTests
 
         var window = HostOptions.Parse(["--msaa", "off", "--record", "run.txt"], out _)!;
         Assert.Equal((false, false, Path.GetFullPath("run.txt")), (window.SizeSet, window.Msaa, window.Record));
+        Assert.Null(o.Msaa);
+        Assert.Equal([false, true, true], new[] { "off", "4x", "on" }.Select(v => HostOptions.Parse(["--msaa", v], out _)!.Msaa));
     }
 
     [Theory]

@@ -78,13 +78,14 @@ public static class EngineLoop
         var steps = 0;
         for (var step = Time.PhysicsStepLength; step > 0 && physicsDebt >= step - 1e-7; step = Time.PhysicsStepLength)
         {
-            if (steps++ == Time.MaximumPhysicsStepsPerFrame)
+            if (steps == Time.MaximumPhysicsStepsPerFrame)
             {
                 Time.CappedPhysicsFrames++;
                 physicsDebt = 0;
                 break;
             }
             physicsDebt -= step;
+            steps++;
             Time.InPhysicsStep = true;
             // Routines waiting for the step resume inside it, so they read the step length as the frame time too.
             try

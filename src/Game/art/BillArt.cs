@@ -15,5 +15,6 @@ public static class BillArt
     public static Mesh Mesh => ArtCache.Get("Bill", static () => Meshes.Merge("Bill",
         Art.Box(Vector3.Zero, Size, Green),
         Art.Box(new Vector3(0, Size.Y / 2 + 0.004f, 0), new Vector3(Size.X * 0.8f, 0.008f, Size.Z * 0.6f), Band),
-        new MeshPiece(Meshes.Cylinder(0.06f, 0.012f, 16), new Vector3(0, Size.Y / 2 + 0.008f, 0), Seal)));
+        // Eight sides are a round seal at the size a bill is seen; the pile holds two hundred of them.
+        new MeshPiece(Meshes.Cylinder(0.06f, 0.012f, 8), new Vector3(0, Size.Y / 2 + 0.008f, 0), Seal)));
 }

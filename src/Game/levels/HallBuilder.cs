@@ -13,70 +13,92 @@ public static class HallBuilder
     public static Hall Build(HallLook look) => Template.Build(() =>
     {
         var t = new SceneObject("Hall").Transform;
-        Art.Model("Outside", BuildingArt.Outside(), t, Vector3.Zero);
-        Art.Model("Garden", BuildingArt.Garden(), t, Vector3.Zero);
-        Art.Model("Floor", BuildingArt.Floor(), t, new Vector3((FloorMinX + FloorMaxX) / 2, 0, (FloorMinZ + FloorMaxZ) / 2));
+        // What never changes is drawn as a few large meshes, built once per look; the colliders stay apart.
+        foreach (var mesh in HallArt.Static(look, Pieces)) Art.Model(mesh.Name, mesh, t, Vector3.Zero);
 
         const float half = WallThickness / 2;
         float outerMinX = FloorMinX - WallThickness, outerMaxX = FloorMaxX + WallThickness;
-
-        // Front wall, broken by the serving window over the counter.
-        WallAlongX(t, look, "FrontWall", outerMinX, ServingWindowX - WindowWidth / 2, FloorMinZ - half);
-        WallAlongX(t, look, "FrontWall", ServingWindowX + WindowWidth / 2, outerMaxX, FloorMinZ - half);
-        Solid(t, "ServingWindow", BuildingArt.ServingWindow(WindowWidth), new Vector3(ServingWindowX, 0, FloorMinZ - half), Quaternion.Identity,
+        WallAlongX(t, "FrontWall", outerMinX, ServingWindowX - WindowWidth / 2, FloorMinZ - half);
+        WallAlongX(t, "FrontWall", ServingWindowX + WindowWidth / 2, outerMaxX, FloorMinZ - half);
+        Solid(t, "ServingWindow", new Vector3(ServingWindowX, 0, FloorMinZ - half), Quaternion.Identity,
             new Vector3(WindowWidth, 0.9f, WallThickness), new Vector3(0, 0.45f, 0));
+        WallAlongX(t, "BackWall", outerMinX, BackDoorX - BackDoorWidth / 2, FloorMaxZ + half);
+        WallAlongX(t, "BackWall", BackDoorX + BackDoorWidth / 2, outerMaxX, FloorMaxZ + half);
+        WallAlongZ(t, "LeftWall", FloorMinX - half);
+        WallAlongZ(t, "RightWall", FloorMaxX + half);
+        Solid(t, "Shelf", ShelfPosition, ShelfTurn, new Vector3(ShelfArt.Length, ShelfArt.Height, ShelfArt.Depth), new Vector3(0, ShelfArt.Height / 2, 0));
 
-        // Back wall with the door in the middle.
-        WallAlongX(t, look, "BackWall", outerMinX, BackDoorX - BackDoorWidth / 2, FloorMaxZ + half);
-        WallAlongX(t, look, "BackWall", BackDoorX + BackDoorWidth / 2, outerMaxX, FloorMaxZ + half);
-        var door = Solid(t, BackDoorName, BuildingArt.BackDoor(BackDoorWidth), new Vector3(BackDoorX, 0, FloorMaxZ + half), Quaternion.Identity,
+        // The back door and the storeroom's fence go away when bought, so they keep objects of their own.
+        var door = Solid(t, BackDoorName, new Vector3(BackDoorX, 0, FloorMaxZ + half), Quaternion.Identity,
             new Vector3(BackDoorWidth, 2, WallThickness), new Vector3(0, 1, 0));
-
-        WallAlongZ(t, look, "LeftWall", FloorMinX - half);
-        WallAlongZ(t, look, "RightWall", FloorMaxX + half);
-
-        var fence = Storeroom(t);
-
-        // Goods on the right wall, facing into the hall.
-        Solid(t, "Shelf", ShelfArt.Mesh(look.ShelfGoods), new Vector3(FloorMaxX - ShelfArt.Depth / 2, 0, -5.5f),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), new Vector3(ShelfArt.Length, ShelfArt.Height, ShelfArt.Depth),
-            new Vector3(0, ShelfArt.Height / 2, 0));
-
-        Art.Model("Plant", BuildingArt.Plant(), t, new Vector3(FloorMaxX - 0.7f, 0, FloorMinZ + 0.7f));
-        Art.Model("Plant", BuildingArt.Plant(), t, new Vector3(FloorMaxX - 0.7f, 0, FloorMaxZ - 0.7f));
-        Art.Model("Plant", BuildingArt.Plant(), t, new Vector3(BackDoorX + BackDoorWidth / 2 + 0.8f, 0, FloorMaxZ - 0.6f));
-        return new Hall(fence, door);
+        Art.Model("Look", BuildingArt.BackDoor(BackDoorWidth), door.Transform, Vector3.Zero);
+        return new Hall(Fence(t), door);
     });
 
-    /// <summary>The back-left room with its rug, fenced off along its two open sides until it is bought.</summary>
-    private static SceneObject Storeroom(Transform parent)
+    private static readonly Quaternion ShelfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+    private static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+    private static readonly Vector3 ShelfPosition = new(FloorMaxX - ShelfArt.Depth / 2, 0, -5.5f);
+
+    /// <summary>
+    /// The unchanging look of the hall: outside ground, garden, plank floor, walls with the serving window, the
+    /// storeroom's rug, the shelf of goods and the plants.
+    /// </summary>
+    private static MeshPiece[] Pieces(HallLook look)
+    {
+        const float half = WallThickness / 2;
+        float outerMinX = FloorMinX - WallThickness, outerMaxX = FloorMaxX + WallThickness;
+        float width = StoreroomMaxX - StoreroomMinX, depth = StoreroomMaxZ - StoreroomMinZ, length = FloorMaxZ - FloorMinZ;
+        var one = Vector3.One;
+        return
+        [
+            new(BuildingArt.Outside(), Vector3.Zero, Color.White),
+            new(BuildingArt.Garden(), Vector3.Zero, Color.White),
+            new(BuildingArt.Floor(), new Vector3((FloorMinX + FloorMaxX) / 2, 0, (FloorMinZ + FloorMaxZ) / 2), Color.White),
+            WallPiece(look, outerMinX, ServingWindowX - WindowWidth / 2, FloorMinZ - half),
+            WallPiece(look, ServingWindowX + WindowWidth / 2, outerMaxX, FloorMinZ - half),
+            new(BuildingArt.ServingWindow(WindowWidth), new Vector3(ServingWindowX, 0, FloorMinZ - half), Color.White),
+            WallPiece(look, outerMinX, BackDoorX - BackDoorWidth / 2, FloorMaxZ + half),
+            WallPiece(look, BackDoorX + BackDoorWidth / 2, outerMaxX, FloorMaxZ + half),
+            new(BuildingArt.Wall(length, look), new Vector3(FloorMinX - half, 0, (FloorMinZ + FloorMaxZ) / 2), AlongZ, one, Color.White),
+            new(BuildingArt.Wall(length, look), new Vector3(FloorMaxX + half, 0, (FloorMinZ + FloorMaxZ) / 2), AlongZ, one, Color.White),
+            new(BuildingArt.Rug(width - 1.2f, depth - 1.2f), new Vector3((StoreroomMinX + StoreroomMaxX) / 2, 0, (StoreroomMinZ + StoreroomMaxZ) / 2), Color.White),
+            new(ShelfArt.Mesh(look.ShelfGoods), ShelfPosition, ShelfTurn, one, Color.White),
+            new(BuildingArt.Plant(), new Vector3(FloorMaxX - 0.7f, 0, FloorMinZ + 0.7f), Color.White),
+            new(BuildingArt.Plant(), new Vector3(FloorMaxX - 0.7f, 0, FloorMaxZ - 0.7f), Color.White),
+            new(BuildingArt.Plant(), new Vector3(BackDoorX + BackDoorWidth / 2 + 0.8f, 0, FloorMaxZ - 0.6f), Color.White),
+        ];
+    }
+
+    private static MeshPiece WallPiece(HallLook look, float fromX, float toX, float z) =>
+        new(BuildingArt.Wall(toX - fromX, look), new Vector3((fromX + toX) / 2, 0, z), Color.White);
+
+    /// <summary>The storeroom's fence along its two open sides, until the room is bought.</summary>
+    private static SceneObject Fence(Transform parent)
     {
         float width = StoreroomMaxX - StoreroomMinX, depth = StoreroomMaxZ - StoreroomMinZ;
-        Art.Model("StoreroomRug", BuildingArt.Rug(width - 1.2f, depth - 1.2f), parent,
-            new Vector3((StoreroomMinX + StoreroomMaxX) / 2, 0, (StoreroomMinZ + StoreroomMaxZ) / 2));
-
         var fence = new SceneObject(StoreroomFenceName, parent);
-        Solid(fence.Transform, "FenceFront", BuildingArt.Fence(width), new Vector3(StoreroomMinX + width / 2, 0, StoreroomMinZ),
+        var front = Solid(fence.Transform, "FenceFront", new Vector3(StoreroomMinX + width / 2, 0, StoreroomMinZ),
             Quaternion.Identity, new Vector3(width, 1, 0.2f), new Vector3(0, 0.5f, 0));
-        Solid(fence.Transform, "FenceSide", BuildingArt.Fence(depth), new Vector3(StoreroomMaxX, 0, StoreroomMinZ + depth / 2),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), new Vector3(depth, 1, 0.2f), new Vector3(0, 0.5f, 0));
+        Art.Model("Look", BuildingArt.Fence(width), front.Transform, Vector3.Zero);
+        var side = Solid(fence.Transform, "FenceSide", new Vector3(StoreroomMaxX, 0, StoreroomMinZ + depth / 2),
+            AlongZ, new Vector3(depth, 1, 0.2f), new Vector3(0, 0.5f, 0));
+        Art.Model("Look", BuildingArt.Fence(depth), side.Transform, Vector3.Zero);
         return fence;
     }
 
-    private static void WallAlongX(Transform parent, HallLook look, string name, float fromX, float toX, float z) =>
-        Solid(parent, name, BuildingArt.Wall(toX - fromX, look), new Vector3((fromX + toX) / 2, 0, z), Quaternion.Identity,
+    private static void WallAlongX(Transform parent, string name, float fromX, float toX, float z) =>
+        Solid(parent, name, new Vector3((fromX + toX) / 2, 0, z), Quaternion.Identity,
             new Vector3(toX - fromX, WallHeight, WallThickness), new Vector3(0, WallHeight / 2, 0));
 
-    private static void WallAlongZ(Transform parent, HallLook look, string name, float x)
-    {
-        var length = FloorMaxZ - FloorMinZ;
-        Solid(parent, name, BuildingArt.Wall(length, look), new Vector3(x, 0, (FloorMinZ + FloorMaxZ) / 2),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), new Vector3(length, WallHeight, WallThickness), new Vector3(0, WallHeight / 2, 0));
-    }
+    private static void WallAlongZ(Transform parent, string name, float x) =>
+        Solid(parent, name, new Vector3(x, 0, (FloorMinZ + FloorMaxZ) / 2), AlongZ,
+            new Vector3(FloorMaxZ - FloorMinZ, WallHeight, WallThickness), new Vector3(0, WallHeight / 2, 0));
 
-    private static SceneObject Solid(Transform parent, string name, Mesh mesh, Vector3 position, Quaternion rotation, Vector3 size, Vector3 centre)
+    /// <summary>A box that blocks the way, with nothing to draw of its own.</summary>
+    private static SceneObject Solid(Transform parent, string name, Vector3 position, Quaternion rotation, Vector3 size, Vector3 centre)
     {
-        var solid = Art.Model(name, mesh, parent, position);
+        var solid = new SceneObject(name, parent);
+        solid.Transform.LocalPosition = position;
         solid.Transform.LocalRotation = rotation;
         var box = solid.AddComponent<BoxCollider>();
         box.Size = size;

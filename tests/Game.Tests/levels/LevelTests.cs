@@ -70,11 +70,18 @@ public abstract class LevelTests : PlayerTest
     }
 
     [Fact]
-    public void The_hall_wears_the_scene_s_look()
+    public void The_hall_wears_the_scene_s_look_in_a_few_merged_meshes()
     {
-        var wall = Mesh("LeftWall");
-        Assert.Contains(Look.Wall, wall.Colors!);
-        Assert.Same(ShelfArt.Mesh(Look.ShelfGoods), Mesh("Shelf"));
+        var renderers = new List<MeshRenderer>();
+        SceneManager.FindAll(renderers);
+        var hall = renderers.Where(r => r.SceneObject.Name.StartsWith("Hall", StringComparison.Ordinal)).Select(r => r.Mesh!).ToList();
+        Assert.InRange(hall.Count, 1, 3);
+        Assert.All(hall, m => Assert.InRange(m.Vertices.Length, 1, HallArt.MaxVertices));
+        var colors = hall.SelectMany(m => m.Colors!).ToHashSet();
+        Assert.Contains(Look.Wall, colors);
+        Assert.Superset(ShelfArt.Mesh(Look.ShelfGoods).Colors!.ToHashSet(), colors);
+        // Walls and the shelf block the way, with nothing of their own to draw.
+        Assert.DoesNotContain(renderers, r => r.SceneObject.Name is "LeftWall" or "Shelf");
     }
 
     [Fact]

@@ -1,15 +1,13 @@
 using System.Numerics;
-using SoapWorkshop.Engine;
-
-namespace SoapWorkshop.Desktop;
+namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>The camera's view volume in engine space, for skipping meshes whose bounding sphere lies outside it.</summary>
-internal readonly struct Frustum
+public readonly struct ViewVolume
 {
     private readonly Vector3 eye, forward, right, up;
     private readonly float tanX, tanY, secX, secY, near, far;
 
-    public Frustum(Engine.Camera camera, int width, int height)
+    public ViewVolume(Camera camera, int width, int height)
     {
         var t = camera.Transform;
         eye = t.Position;

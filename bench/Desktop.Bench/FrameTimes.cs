@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace SoapWorkshop.Desktop.Bench;
+
+/// <summary>Times each measured frame (from the end of one to the end of the next) and counts the bytes they allocate.</summary>
+internal sealed class FrameTimes(int measured)
+{
+    private readonly double[] milliseconds = new double[measured];
+    private long last, bytesAtStart;
+    private int count = -1;
+    private FrameStats stats;
+
+    public bool Done => count == milliseconds.Length;
+
+    /// <summary>Called after each frame once warm; the first call only starts the clock.</summary>
+    public void Frame(FrameStats drawn)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (count < 0) bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+        else if (!Done) milliseconds[count] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        if (Done) return;
+        last = now;
+        if (++count == milliseconds.Length) BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesAtStart) / (double)count;
+        stats = drawn;
+    }
+
+    public double BytesPerFrame { get; private set; }
+
+    public double MeanMilliseconds => milliseconds.Average();
+
+    public string Line(string name, string multisample)
+    {
+        var sorted = milliseconds.Order().ToArray();
+        var mean = MeanMilliseconds;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{name,-7} multisample={multisample,-3} fps={1000 / mean:0.0} ms/frame={mean:0.00} draws={stats.Draws} instances={stats.Instances} triangles={stats.Triangles} culled={stats.Culled} bytes/frame={BytesPerFrame:0.0} median-ms={sorted[sorted.Length / 2]:0.00} max-ms={sorted[^1]:0.00}");
+    }
+}

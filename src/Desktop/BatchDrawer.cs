@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
+using Material = SoapWorkshop.Engine.Material;
+
+namespace SoapWorkshop.Desktop;
+
+/// <summary>
+/// Draws the batches of a draw list with the mesh shader: the shader is bound once for a run of batches, each
+/// batch is one instanced draw from its own persistent instance buffer, and a material's uniforms are set
+/// per batch (so the per-renderer copies, a fill level or a scrolled belt, draw as they are).
+/// </summary>
+internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures, LitShader shader) : IDisposable
+{
+    private readonly InstanceBuffers buffers = new();
+    private readonly Matrix4x4[] single = new Matrix4x4[1];
+    private Matrix4x4 viewProjection;
+    private uint white;
+
+    /// <summary>Draw calls made since the last <see cref="EndFrame"/>.</summary>
+    public int Draws { get; private set; }
+
+    /// <summary>Flushes what the library has queued, binds the shader and sets the camera's matrices.</summary>
+    public void Begin(Camera3D camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        white = Rlgl.GetTextureIdDefault();
+        // The library's matrices arrive as their rows of the column-vector matrix, so projection times view is the product.
+        viewProjection = Rlgl.GetMatrixProjection() * Raylib.GetCameraMatrix(camera);
+        Rlgl.EnableShader(shader.Shader.Id);
+        shader.SetViewProjection(viewProjection);
+    }
+
+    public void Draw(DrawBatch batch) => Draw(batch, batch.Mesh, batch.Material, batch.Mirrored, batch.Models, batch.Count);
+
+    /// <summary>One renderer's material drawn alone, from that renderer's own buffer.</summary>
+    public void DrawOne(Renderer renderer, int material)
+    {
+        var toWorld = renderer.Transform.LocalToWorld;
+        single[0] = toWorld;
+        Draw(renderer, renderer.Mesh!, renderer.SharedMaterials[material], toWorld.GetDeterminant() < 0, single, 1);
+    }
+
+    /// <summary>Unbinds what the draws bound, so the library's own drawing finds its state.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexBufferElement();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    public void EndFrame()
+    {
+        buffers.EndFrame();
+        Draws = 0;
+    }
+
+    private void Draw(object key, Engine.Mesh mesh, Material m, bool mirrored, Matrix4x4[] models, int count)
+    {
+        if (count == 0 || !meshes.TryGet(mesh, out var gpu)) return;
+        var mode = m.Shading switch { MaterialShading.Lit => 0, MaterialShading.Unlit => 1, _ => 2 };
+        var outline = m.Shading == MaterialShading.Outline ? MathF.Max(0.5f, m.GetFloat(Material.OutlineWidth)) : 0;
+        shader.SetDraw(mode, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y), outline, m.Color);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(m.MainTexture is { } sprite ? textures.Get(sprite).Id : white);
+
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        buffers.Upload(key, models, count);
+        var at = (uint)shader.InstanceAttribute;
+        for (var column = 0u; column < 4; column++)
+        {
+            Rlgl.EnableVertexAttribute(at + column);
+            Rlgl.SetVertexAttribute(at + column, 4, 0x1406 /* float */, false, sizeof(Matrix4x4), (int)column * sizeof(Vector4));
+            Rlgl.SetVertexAttributeDivisor(at + column, 1);
+        }
+        // The shell shows only its inside faces, so it rims the mesh without covering it. A mirroring
+        // transform (a negative scale) turns the winding round, so there the other side is the front.
+        var cullFront = outline > 0 != mirrored;
+        if (cullFront) Rlgl.SetCullFace(0);
+        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, count);
+        if (cullFront) Rlgl.SetCullFace(1);
+        Draws++;
+    }
+
+    public void Dispose() => buffers.Dispose();
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace SoapWorkshop.Engine.Hosting;
+
+/// <summary>
+/// This frame's copies of one mesh in one material and handedness, for one instanced draw. A batch lives from
+/// frame to frame, so its instance array (and whatever the host keeps for it) is made once and reused.
+/// </summary>
+public sealed class DrawBatch(Mesh mesh, Material material, bool mirrored)
+{
+    private Matrix4x4[] models = new Matrix4x4[16];
+
+    public Mesh Mesh { get; } = mesh;
+
+    public Material Material { get; } = material;
+
+    /// <summary>A mirroring transform (a negative scale) turns the winding round, so these draw with the other faces culled.</summary>
+    public bool Mirrored { get; } = mirrored;
+
+    /// <summary>Each copy's local-to-world matrix in engine space; the first <see cref="Count"/> are this frame's.</summary>
+    public Matrix4x4[] Models => models;
+
+    public int Count { get; internal set; }
+
+    internal int LastUsed { get; set; }
+
+    internal void Append(in Matrix4x4 model)
+    {
+        if (Count == models.Length) Array.Resize(ref models, Count * 2);
+        models[Count++] = model;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace SoapWorkshop.Engine.Hosting;
+
+/// <summary>
+/// What the host draws of the live mesh renderers this frame, seen from one camera: opaque copies grouped per
+/// mesh, material and handedness (one instanced draw each), see-through ones sorted far to near, and what lies
+/// outside the view or below its detail level left out. Only drawing is skipped; the objects run as ever.
+/// Once warm, building the list allocates nothing; batches unused for a while are forgotten.
+/// </summary>
+public sealed class DrawList
+{
+    public const int ForgetAfterFrames = 600;
+
+    private readonly Dictionary<(Mesh, Material, bool), DrawBatch> known = [];
+    private readonly List<DrawBatch> batches = [];
+    private readonly List<(Mesh, Material, bool)> stale = [];
+    private readonly List<Mesh> culled = [];
+    private SeeThrough[] later = new SeeThrough[64];
+    private float[] laterDistance = new float[64];
+    private int frame;
+
+    /// <summary>This frame's opaque batches, outline shells included, in the order first met.</summary>
+    public IReadOnlyList<DrawBatch> Batches => batches;
+
+    /// <summary>Meshes of renderers left out because they lie outside the view (their uploads are still wanted).</summary>
+    public IReadOnlyList<Mesh> Culled => culled;
+
+    /// <summary>See-through draws, far to near: the renderer and which of its materials.</summary>
+    public ReadOnlySpan<SeeThrough> SeeThrough => later.AsSpan(0, SeeThroughCount);
+
+    public int SeeThroughCount { get; private set; }
+
+    /// <summary>Opaque copies in all batches plus see-through draws.</summary>
+    public int Instances { get; private set; }
+
+    /// <summary>Triangles of every draw listed.</summary>
+    public long Triangles { get; private set; }
+
+    public void Build(Camera camera, int width, int height)
+    {
+        Clear();
+        var view = new ViewVolume(camera, width, height);
+        var list = RenderLists.Meshes;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            var mesh = r.Mesh;
+            if (mesh is null || r.HiddenByLod) continue;
+            var toWorld = r.Transform.LocalToWorld;
+            if (!view.Sees(mesh, toWorld, out var distance))
+            {
+                culled.Add(mesh);
+                continue;
+            }
+            var materials = r.SharedMaterials;
+            var mirrored = toWorld.GetDeterminant() < 0;
+            for (var m = 0; m < materials.Length; m++)
+            {
+                var material = materials[m];
+                Instances++;
+                Triangles += mesh.TriangleCount;
+                if (material.Color.A < 0.999f && material.Shading != MaterialShading.Outline) Defer(r, m, distance);
+                else Batch(mesh, material, mirrored).Append(toWorld);
+            }
+        }
+        // Sorted near to far, listed far to near so nearer glass covers farther.
+        Array.Sort(laterDistance, later, 0, SeeThroughCount);
+        Array.Reverse(later, 0, SeeThroughCount);
+    }
+
+    private DrawBatch Batch(Mesh mesh, Material material, bool mirrored)
+    {
+        if (!known.TryGetValue((mesh, material, mirrored), out var batch))
+        {
+            batch = new DrawBatch(mesh, material, mirrored);
+            known.Add((mesh, material, mirrored), batch);
+        }
+        if (batch.Count == 0)
+        {
+            batch.LastUsed = frame;
+            batches.Add(batch);
+        }
+        return batch;
+    }
+
+    private void Defer(Renderer renderer, int material, float distance)
+    {
+        if (SeeThroughCount == later.Length)
+        {
+            Array.Resize(ref later, SeeThroughCount * 2);
+            Array.Resize(ref laterDistance, SeeThroughCount * 2);
+        }
+        later[SeeThroughCount] = new SeeThrough(renderer, material);
+        laterDistance[SeeThroughCount++] = distance;
+    }
+
+    // Empties last frame's lists; now and then forgets batches unused too long (their meshes or materials are gone).
+    private void Clear()
+    {
+        foreach (var b in batches) b.Count = 0;
+        batches.Clear();
+        culled.Clear();
+        Array.Clear(later, 0, SeeThroughCount);
+        SeeThroughCount = 0;
+        Instances = 0;
+        Triangles = 0;
+        if (++frame % ForgetAfterFrames != 0) return;
+        foreach (var (key, b) in known)
+            if (frame - b.LastUsed > ForgetAfterFrames) stale.Add(key);
+        foreach (var key in stale) known.Remove(key);
+        stale.Clear();
+    }
+}

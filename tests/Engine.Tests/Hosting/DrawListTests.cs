@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace SoapWorkshop.Engine.Tests.Hosting;
+
+public class DrawListTests : EngineTest
+{
+    private static readonly Mesh Cube = Meshes.Box(Vector3.One);
+    private static readonly Mesh Ball = Meshes.Sphere(0.5f);
+    private readonly Material paint = new("Paint", Color.White);
+    private readonly Camera camera = new SceneObject("Camera").AddComponent<Camera>();
+    private readonly DrawList list = new();
+
+    // The camera sits at the origin looking along +z, 60 degrees tall on a 16:9 screen.
+    private MeshRenderer Model(Mesh mesh, Vector3 at, params Material[] materials)
+    {
+        var obj = new SceneObject(mesh.Name);
+        obj.Transform.Position = at;
+        obj.AddComponent<MeshSlot>().Mesh = mesh;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.SharedMaterials = materials.Length > 0 ? materials : [paint];
+        return renderer;
+    }
+
+    private void Build() => list.Build(camera, 1280, 720);
+
+    private (string Mesh, string Material, bool Mirrored, int Count)[] Batches() =>
+        [.. list.Batches.Select(b => (b.Mesh.Name, b.Material.Name, b.Mirrored, b.Count))];
+
+    [Fact]
+    public void Copies_of_one_mesh_and_material_share_a_batch_and_own_material_copies_and_mirrors_get_their_own()
+    {
+        var outline = new Material("Outline", Color.Black, MaterialShading.Outline);
+        for (var i = 0; i < 3; i++) Model(Cube, new Vector3(i - 1, 0, 10), paint, outline);
+        Model(Ball, new Vector3(0, 1, 10));
+        var filled = Model(Ball, new Vector3(0, 2, 10));
+        filled.Material!.Color = Color.Red; // the renderer's own copy, as a fill level or a scrolled belt makes
+        Model(Cube, new Vector3(0, -1, 10)).Transform.LocalScale = new Vector3(-1, 1, 1);
+
+        Build();
+
+        Assert.Equal(
+            [("Box", "Paint", false, 3), ("Box", "Outline", false, 3), ("Sphere", "Paint", false, 1), ("Sphere", "Paint (Copy)", false, 1), ("Box", "Paint", true, 1)],
+            Batches().OrderBy(b => b.Mirrored).ToArray(), new BatchOrder());
+        Assert.Equal(Color.Red, list.Batches.Single(b => b.Material == filled.SharedMaterial).Material.Color);
+        Assert.Equal(9, list.Instances);
+        Assert.Equal(7 * Cube.TriangleCount + 2 * Ball.TriangleCount, list.Triangles);
+        var cubes = list.Batches.First(b => b.Mesh == Cube && b.Material == paint && !b.Mirrored);
+        Assert.Equal([-1f, 0, 1], cubes.Models.Take(cubes.Count).Select(m => m.Translation.X).Order());
+    }
+
+    [Fact]
+    public void What_lies_outside_the_view_or_below_its_detail_level_is_left_out_and_its_mesh_reported()
+    {
+        Model(Cube, new Vector3(0, 0, 10));
+        Model(Ball, new Vector3(0, 0, -5));                 // behind
+        Model(Ball, new Vector3(40, 0, 10));                // far to the right
+        Model(Ball, new Vector3(0, 0, 2000));               // past the far plane
+        var big = Model(Ball, new Vector3(15, 0, 10));      // its centre outside, its edge inside
+        big.Transform.LocalScale = new Vector3(8);
+        var hidden = Model(Cube, new Vector3(0, 1, 10));
+        var group = hidden.SceneObject.AddComponent<LodGroup>();
+        group.SetLods([new LodLevel(0.9f, [hidden])]);
+        LodGroup.ShowLevelsFor(camera);
+        Assert.True(hidden.HiddenByLod);
+
+        Build();
+
+        Assert.Equal([("Box", "Paint", false, 1), ("Sphere", "Paint", false, 1)], Batches().Order());
+        Assert.Equal([Ball, Ball, Ball], list.Culled);
+
+        // Turning round brings the one behind into view; the lists start over each frame.
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Build();
+        Assert.Equal([("Sphere", "Paint", false, 1)], Batches());
+        Assert.Equal(4, list.Culled.Count);
+    }
+
+    [Fact]
+    public void See_through_draws_come_far_to_near_and_outline_shells_stay_in_batches()
+    {
+        var glass = new Material("Glass", new Color(1, 1, 1, 0.4f));
+        var shell = new Material("Shell", new Color(0, 0, 0, 0.5f), MaterialShading.Outline);
+        var near = Model(Ball, new Vector3(0, 0, 4), glass);
+        var far = Model(Ball, new Vector3(0, 0, 30), glass);
+        var middle = Model(Cube, new Vector3(0, 0, 12), paint, glass, shell);
+
+        Build();
+
+        Assert.Equal([(far, 0), (middle, 1), (near, 0)], list.SeeThrough.ToArray().Select(s => (s.Renderer as MeshRenderer, s.Material)));
+        Assert.Equal([("Box", "Paint", false, 1), ("Box", "Shell", false, 1)], Batches().Order());
+        Assert.Equal(5, list.Instances);
+    }
+
+    [Fact]
+    public void A_batch_is_kept_from_frame_to_frame_and_building_a_warm_list_allocates_nothing()
+    {
+        for (var i = 0; i < 40; i++) Model(Cube, new Vector3(i % 8 - 4, i / 8 - 2, 15));
+        Build();
+        var batch = list.Batches.Single();
+        Build();
+        Assert.Same(batch, list.Batches.Single());
+        Assert.Equal(40, batch.Count);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Build();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class BatchOrder : IEqualityComparer<(string, string, bool, int)[]>
+    {
+        // The order of batches follows the live list, which is not stable; compare as sets.
+        public bool Equals((string, string, bool, int)[]? x, (string, string, bool, int)[]? y) => x!.Order().SequenceEqual(y!.Order());
+
+        public int GetHashCode((string, string, bool, int)[] obj) => 0;
+    }
+}
