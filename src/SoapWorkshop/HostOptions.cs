@@ -1,4 +1,5 @@
 using System.Globalization;
+using SoapWorkshop.Desktop;
 
 namespace SoapWorkshop;
 
@@ -80,6 +81,9 @@ public sealed class HostOptions
                         if (parts.Length != 2) throw new FormatException("--size takes WxH, for example 1280x720");
                         o.Width = PositiveInt(parts[0], arg);
                         o.Height = PositiveInt(parts[1], arg);
+                        // The range the settings keep: a window far past it fails in the display server, not here.
+                        if (o.Width is < HostSettings.MinWidth or > HostSettings.MaxSide || o.Height is < HostSettings.MinHeight or > HostSettings.MaxSide)
+                            throw new FormatException($"--size takes a width from {HostSettings.MinWidth} to {HostSettings.MaxSide} and a height from {HostSettings.MinHeight} to {HostSettings.MaxSide}");
                         o.SizeSet = true;
                         break;
                     default: throw new FormatException($"unknown option {arg}");
