@@ -53,7 +53,14 @@ public sealed class SessionRecording(string version, int seed, double start)
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            // A pipe or device named by mistake would block the start or never end; only a plain file is read.
+            if (!File.Exists(path) && !Directory.Exists(path)) throw new FileNotFoundException();
+            using var file = Directory.Exists(path) ? null : RegularFile.OpenRead(path);
+            if (file is null) throw new RecordingRefusedException($"--replay: {path} is not a plain file");
+            using var text = new StreamReader(file);
+            var read = new List<string>();
+            while (text.ReadLine() is { } line) read.Add(line);
+            lines = [.. read];
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
