@@ -31,6 +31,17 @@ public sealed class ExecutableTests
         Assert.Equal("SoapWorkshop: --seed takes a whole number from -2147483648 to 2147483647 (see --help)", run.Errors.Trim());
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_refused_before_the_run_in_one_line()
+    {
+        using var run = new ExecutableRun(["--headless", "--frames", "120", "--data-dir", "/proc/no-such-folder"]);
+
+        Assert.Equal(2, run.Exit(Patience));
+        Assert.StartsWith("SoapWorkshop: --data-dir: /proc/no-such-folder cannot be made:", run.Errors.Trim());
+        Assert.DoesNotContain('\n', run.Errors.Trim());
+        Assert.Equal("", run.Output);
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
