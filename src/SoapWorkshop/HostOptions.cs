@@ -14,7 +14,7 @@ public sealed class HostOptions
           --autoplay          let a bot play by touch, as a player would
           --data-dir DIR      where the save file, settings and log go
           --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
-          --size WxH          window size (default: the size of the last run, at first 1280x720)
+          --size WxH          window size, 320x180 to 16384 a side (default: the last run's, at first 1280x720)
           --seed N            fix the seed of the random generator, so runs with one seed play alike
           --msaa on|off       smooth edges (multisampling) for this run, whatever the settings say
           --record FILE       write the run's touches, clock and seed to FILE, for --replay
