@@ -70,12 +70,24 @@ public sealed class PauseMenu(HostSettings settings, PausableClock? clock)
         _ => "Quit",
     };
 
+    /// <summary>
+    /// How much the menu is shrunk so that all of it, title included, fits a small window with a margin; never
+    /// grown past its own size.
+    /// </summary>
+    public static float Scale(int screenWidth, int screenHeight)
+    {
+        const float margin = 8;
+        var total = TitleHeight + entries.Length * (RowHeight + RowGap);
+        return Math.Clamp(Math.Min((screenWidth - 2 * margin) / RowWidth, (screenHeight - 2 * margin) / total), 0.05f, 1);
+    }
+
     /// <summary>The top-left corner and size of a row, in pixels from the top-left of the screen.</summary>
     public static (Vector2 Position, Vector2 Size) RowRect(MenuEntry entry, int screenWidth, int screenHeight)
     {
-        var total = TitleHeight + entries.Length * (RowHeight + RowGap);
-        var top = (screenHeight - total) / 2f + TitleHeight + (int)entry * (RowHeight + RowGap);
-        return (new Vector2((screenWidth - RowWidth) / 2f, top), new Vector2(RowWidth, RowHeight));
+        var scale = Scale(screenWidth, screenHeight);
+        var total = (TitleHeight + entries.Length * (RowHeight + RowGap)) * scale;
+        var top = (screenHeight - total) / 2f + (TitleHeight + (int)entry * (RowHeight + RowGap)) * scale;
+        return (new Vector2((screenWidth - RowWidth * scale) / 2f, top), new Vector2(RowWidth, RowHeight) * scale);
     }
 
     private static (MenuEntry Entry, bool RightHalf)? RowAt(Vector2 point, int screenWidth, int screenHeight)

@@ -20,14 +20,15 @@ internal sealed class PauseMenuDrawer(PauseMenu menu) : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.DrawRectangle(0, 0, width, height, Dim);
+        var scale = PauseMenu.Scale(width, height);
         var (first, _) = PauseMenu.RowRect(MenuEntry.Resume, width, height);
-        Centred("Paused", width / 2f, first.Y - PauseMenu.TitleHeight / 2f, TitleSize, Color.White);
+        Centred("Paused", width / 2f, first.Y - PauseMenu.TitleHeight * scale / 2f, TitleSize * scale, Color.White);
         foreach (var entry in Enum.GetValues<MenuEntry>())
         {
             var (at, size) = PauseMenu.RowRect(entry, width, height);
             var rect = new Rectangle(at, size);
             Raylib.DrawRectangleRounded(rect, 0.4f, 8, entry == menu.Selected ? SelectedRow : Row);
-            Centred(menu.Label(entry), at.X + size.X / 2, at.Y + size.Y / 2, TextSize, Ink);
+            Centred(menu.Label(entry), at.X + size.X / 2, at.Y + size.Y / 2, TextSize * scale, Ink);
         }
     }
 

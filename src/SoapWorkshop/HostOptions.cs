@@ -1,4 +1,5 @@
 using System.Globalization;
+using SoapWorkshop.Desktop;
 
 namespace SoapWorkshop;
 
@@ -13,7 +14,7 @@ public sealed class HostOptions
           --autoplay          let a bot play by touch, as a player would
           --data-dir DIR      where the save file, settings and log go
           --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
-          --size WxH          window size (default: the size of the last run, at first 1280x720)
+          --size WxH          window size, 320x180 to 16384 a side (default: the last run's, at first 1280x720)
           --seed N            fix the seed of the random generator, so runs with one seed play alike
           --msaa off|4x       smooth edges (4x multisampling) for this run, whatever the settings say
           --record FILE       write the run's touches, clock and seed to FILE, for --replay
@@ -81,6 +82,9 @@ public sealed class HostOptions
                         if (parts.Length != 2) throw new FormatException("--size takes WxH, for example 1280x720");
                         o.Width = PositiveInt(parts[0], arg);
                         o.Height = PositiveInt(parts[1], arg);
+                        // The range the settings keep: a window far past it fails in the display server, not here.
+                        if (o.Width is < HostSettings.MinWidth or > HostSettings.MaxSide || o.Height is < HostSettings.MinHeight or > HostSettings.MaxSide)
+                            throw new FormatException($"--size takes a width from {HostSettings.MinWidth} to {HostSettings.MaxSide} and a height from {HostSettings.MinHeight} to {HostSettings.MaxSide}");
                         o.SizeSet = true;
                         break;
                     default: throw new FormatException($"unknown option {arg}");

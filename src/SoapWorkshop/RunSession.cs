@@ -37,6 +37,19 @@ public sealed class RunSession
     public static RunSession? Open(HostOptions options, out string? error)
     {
         error = null;
+        // Refused now rather than found at the first save, when the progress of the run is already lost.
+        if (options.DataDir is { } dir)
+        {
+            try
+            {
+                Directory.CreateDirectory(dir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = $"--data-dir: {dir} cannot be made: {e.Message}";
+                return null;
+            }
+        }
         if (options.Replay is null) return new RunSession(options, null, null);
         try
         {

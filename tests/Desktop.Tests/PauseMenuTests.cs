@@ -137,4 +137,24 @@ public class PauseMenuTests
 
         public int GetHashCode((float, float, bool, bool) t) => 0;
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(480, 270)]
+    [InlineData(320, 180)]
+    [InlineData(300, 900)]
+    public void Every_row_of_the_menu_fits_on_the_screen_and_a_click_on_it_reaches_it(int width, int height)
+    {
+        var title = PauseMenu.RowRect(MenuEntry.Resume, width, height).Position.Y - PauseMenu.TitleHeight * PauseMenu.Scale(width, height);
+        Assert.InRange(title, 0, height);
+        foreach (var entry in Enum.GetValues<MenuEntry>())
+        {
+            var (at, size) = PauseMenu.RowRect(entry, width, height);
+            Assert.True(at.X >= 0 && at.Y >= 0 && at.X + size.X <= width && at.Y + size.Y <= height, $"{entry} at {at} {size} is off a {width}x{height} screen");
+
+            menu.Open();
+            menu.Handle(Click(at + size / 2), width, height);
+            Assert.Equal(entry, menu.Selected);
+        }
+    }
 }

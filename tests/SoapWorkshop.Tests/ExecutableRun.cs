@@ -37,8 +37,9 @@ internal sealed class ExecutableRun : IDisposable
 
     public string Errors => errors.GetAwaiter().GetResult();
 
-    /// <summary>Waits up to <paramref name="seconds"/> for the save file, which the game makes while it opens.</summary>
-    public bool WaitForSave(double seconds) => WaitUntil(() => File.Exists(SavePath), seconds);
+    /// <summary>Waits up to <paramref name="seconds"/> for the save file, which the game makes while it opens; gives up
+    /// at once when the game has ended without one.</summary>
+    public bool WaitForSave(double seconds) => WaitUntil(() => File.Exists(SavePath) || process.HasExited, seconds) && File.Exists(SavePath);
 
     /// <summary>The exit status, or null when the process is still running after <paramref name="seconds"/>.</summary>
     public int? Exit(double seconds) => process.WaitForExit(TimeSpan.FromSeconds(seconds)) ? process.ExitCode : null;

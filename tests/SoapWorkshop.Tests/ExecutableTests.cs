@@ -31,6 +31,17 @@ public sealed class ExecutableTests
         Assert.Equal("SoapWorkshop: --seed takes a whole number from -2147483648 to 2147483647 (see --help)", run.Errors.Trim());
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_refused_before_the_run_in_one_line()
+    {
+        using var run = new ExecutableRun(["--headless", "--frames", "120", "--data-dir", "/proc/no-such-folder"]);
+
+        Assert.Equal(2, run.Exit(Patience));
+        Assert.StartsWith("SoapWorkshop: --data-dir: /proc/no-such-folder cannot be made:", run.Errors.Trim());
+        Assert.DoesNotContain('\n', run.Errors.Trim());
+        Assert.Equal("", run.Output);
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
@@ -49,13 +60,16 @@ public sealed class ExecutableTests
     }
 
     [Fact]
-    public void A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
+    public async Task A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
     {
-        var number = Enumerable.Range(60, 400).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        using var server = StartVirtualScreen(number);
+        // The server picks a free number itself and says it once it accepts connections: several test runs on
+        // one machine picking "the first free number" from the files at once would share (and kill) one server.
+        using var server = StartVirtualScreen();
+        var number = -1;
         try
         {
-            Assert.True(ExecutableRun.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), Patience), "the virtual screen did not start");
+            var said = await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(Patience));
+            Assert.True(int.TryParse(said, out number), "the virtual screen did not start");
             using var run = new ExecutableRun(["--seconds", "600", "--size", "320x180"], new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" });
             if (!run.WaitForSave(Patience))
             {
@@ -76,16 +90,28 @@ public sealed class ExecutableTests
             if (!server.HasExited) server.Kill();
             server.WaitForExit();
             // A killed server leaves its lock and socket behind, which would keep its number taken for good.
-            File.Delete($"/tmp/.X{number}-lock");
-            File.Delete($"/tmp/.X11-unix/X{number}");
+            if (number >= 0)
+            {
+                File.Delete($"/tmp/.X{number}-lock");
+                File.Delete($"/tmp/.X11-unix/X{number}");
+            }
         }
     }
 
-    private static Process StartVirtualScreen(int number)
+    private static Process StartVirtualScreen()
     {
         try
         {
-            return Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "640x480x24"]) { RedirectStandardError = true })!;
+            var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            var server = Process.Start(start)!;
+            // Read and dropped, so a talkative server never blocks on a full pipe.
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            return server;
         }
         catch (System.ComponentModel.Win32Exception)
         {

@@ -16,6 +16,8 @@ public sealed class HostOptionsTests
     [InlineData("--data-dir: /dev/null is a file", "--data-dir", "/dev/null")]
     [InlineData("--size takes WxH", "--size", "1280")]
     [InlineData("--msaa takes off or 4x", "--msaa", "8x")]
+    [InlineData("--size takes a width from 320 to 16384 and a height from 180 to 16384", "--size", "100000x100000")]
+    [InlineData("--size takes a width from 320 to 16384 and a height from 180 to 16384", "--size", "200x100")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot: the folder of", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--screenshot: /tmp is a folder", "--screenshot", "/tmp")]

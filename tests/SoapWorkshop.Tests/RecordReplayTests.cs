@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SoapWorkshop.Game;
 
 namespace SoapWorkshop.Tests;
@@ -51,11 +52,16 @@ public sealed class RecordReplayTests : IDisposable
             ("empty.txt", [], "is not a recording of this game"),
             ("old.txt", [good[0], "version 0.0.1", .. good[2..]], $"was recorded by version 0.0.1 of the game; this is version {GameBoot.Version}"),
         };
+        var pipe = Path.Combine(folder, "pipe.txt");
+        using (var mkfifo = Process.Start("mkfifo", pipe)) mkfifo.WaitForExit();
+        Directory.CreateDirectory(Path.Combine(folder, "folder.txt"));
+        cases = [.. cases, ("folder.txt", null, "is not a plain file"), ("pipe.txt", null, "is not a plain file"), ("/dev/zero", null, "is not a plain file")];
         foreach (var (name, lines, message) in cases)
         {
             var path = Path.Combine(folder, name);
             if (lines is not null) File.WriteAllLines(path, lines);
             using var replay = new ExecutableRun(["--headless", "--replay", path]);
+            if (replay.Exit(Patience) is null) using (File.OpenWrite(pipe)) { } // lets a blocked reader go
 
             Assert.Equal(2, replay.Exit(Patience));
             Assert.Equal($"SoapWorkshop: --replay: {path} {message}", replay.Errors.Trim());

@@ -31,7 +31,9 @@ public sealed class SessionRecording(string version, int seed, double start)
     /// <summary>Writes the file whole or not at all: a run cut short never leaves half a recording.</summary>
     public void Save(string path)
     {
-        var temp = path + ".tmp";
+        // Through a link the target is replaced, so the link stays.
+        var target = RegularFile.WriteTarget(path);
+        var temp = target + ".tmp";
         using (var w = new StreamWriter(temp))
         {
             w.WriteLine(Header);
@@ -44,7 +46,7 @@ public sealed class SessionRecording(string version, int seed, double start)
                 w.WriteLine(Invariant($"{f.RealTime:R} {f.Step:R} {Bit(f.Touch.Down)} {f.Touch.Position.X:R} {f.Touch.Position.Y:R} {Bit(f.Touch.Canceled)}"));
             w.WriteLine(Invariant($"end {Frames.Count}"));
         }
-        File.Move(temp, path, overwrite: true);
+        File.Move(temp, target, overwrite: true);
     }
 
     /// <summary>Reads a recording made by <paramref name="version"/>; anything else is refused with a one-line reason.</summary>
@@ -53,7 +55,14 @@ public sealed class SessionRecording(string version, int seed, double start)
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            // A pipe or device named by mistake would block the start or never end; only a plain file is read.
+            if (!File.Exists(path) && !Directory.Exists(path)) throw new FileNotFoundException();
+            using var file = Directory.Exists(path) ? null : RegularFile.OpenRead(path);
+            if (file is null) throw new RecordingRefusedException($"--replay: {path} is not a plain file");
+            using var text = new StreamReader(file);
+            var read = new List<string>();
+            while (text.ReadLine() is { } line) read.Add(line);
+            lines = [.. read];
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -22,9 +22,26 @@ public static class RegularFile
         var fd = Open(path, ReadOnly | NonBlocking | CloseOnExec);
         if (fd < 0) throw new IOException($"{path} could not be opened (error {Marshal.GetLastPInvokeError()})");
         var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, bufferSize: 1);
-        if (stream.CanSeek) return stream;
+        if (IsRegular(fd) ?? stream.CanSeek) return stream;
         stream.Dispose();
         return null;
+    }
+
+    // A device such as /dev/zero seeks like a file but never ends, so the file's type is asked of the kernel
+    // (statx's layout is the same on every architecture); null when the call is missing.
+    private static bool? IsRegular(int fd)
+    {
+        const int EmptyPath = 0x1000, WantType = 0x1, TypeMask = 0xF000, Regular = 0x8000, ModeOffset = 28;
+        Span<byte> status = stackalloc byte[256];
+        try
+        {
+            if (Statx(fd, "", EmptyPath, WantType, ref status[0]) != 0) return null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+        return (BitConverter.ToUInt16(status[ModeOffset..]) & TypeMask) == Regular;
     }
 
     /// <summary>The file a write to <paramref name="path"/> should replace: the final target of a link, else the path itself.</summary>
@@ -34,6 +51,9 @@ public static class RegularFile
         if (info.LinkTarget is null) return path;
         return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
     }
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, ref byte status);
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

@@ -42,9 +42,11 @@ public static class SettingsStore
         try
         {
             Directory.CreateDirectory(Application.DataFolder);
-            var temp = FilePath + ".tmp";
+            // Through a link the target is replaced, so the link stays.
+            var target = RegularFile.WriteTarget(FilePath);
+            var temp = target + ".tmp";
             File.WriteAllText(temp, JsonSerializer.Serialize(values));
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -67,8 +69,10 @@ public static class SettingsStore
         values = [];
         try
         {
-            if (File.Exists(FilePath))
-                values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+            if (!File.Exists(FilePath)) return;
+            // A pipe in the file's place would block the start for ever; anything but a plain file is damaged.
+            using var file = RegularFile.OpenRead(FilePath) ?? throw new IOException("not a regular file");
+            values = JsonSerializer.Deserialize<Dictionary<string, string>>(file) ?? [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -168,7 +168,8 @@ public sealed class SaveSystem : Behaviour
         {
             var target = RegularFile.WriteTarget(savePath);
             temp = target + ".tmp";
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            // Only the data folder is made: a link into a folder that is gone (a drive unplugged) is an error.
+            Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 SaveFileWriter.Write(file, Data);

@@ -75,6 +75,38 @@ public class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_settings_file_that_is_a_named_pipe_starts_empty_without_waiting_for_a_writer()
+    {
+        var path = Path.Combine(Application.DataFolder, SettingsStore.FileName);
+        Directory.CreateDirectory(Application.DataFolder);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+
+        var read = new Thread(() => SettingsStore.HasKey("CurLevel"));
+        read.Start();
+        var finished = read.Join(TimeSpan.FromSeconds(20));
+        if (!finished) using (File.OpenWrite(path)) { } // lets a blocked reader go, so the run ends
+
+        Assert.True(finished, "reading the pipe blocked");
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_a_link_is_written_through_to_its_target()
+    {
+        var path = Path.Combine(Application.DataFolder, SettingsStore.FileName);
+        var target = Path.Combine(Application.DataFolder, "kept", "settings-target.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, "{\"CurLevel\":\"2\"}");
+        File.CreateSymbolicLink(path, target);
+
+        Assert.Equal(2, SettingsStore.GetInt("CurLevel"));
+        SettingsStore.SetInt("CurLevel", 3);
+        SettingsStore.Save();
+
+        Assert.Equal(target, new FileInfo(path).LinkTarget);
+        Assert.Contains("\"3\"", File.ReadAllText(target));
+    }
+
+    [Fact]
     public void Quit_writes_the_settings()
     {
         SettingsStore.SetInt("CurLevel", 2);

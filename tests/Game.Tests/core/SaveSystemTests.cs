@@ -179,6 +179,19 @@ public sealed class SaveSystemTests : GameTest
     }
 
     [Fact]
+    public void A_save_linked_into_a_missing_folder_makes_no_folder_there_and_is_logged()
+    {
+        var gone = Path.Combine(DataFolder, "unplugged drive");
+        Directory.CreateDirectory(DataFolder);
+        File.CreateSymbolicLink(SavePath, Path.Combine(gone, "save.osl"));
+
+        AssertFresh(SaveSystem.Instance.Data);
+
+        Assert.False(Directory.Exists(gone));
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
+    }
+
+    [Fact]
     public void A_save_that_is_a_link_to_itself_is_logged_and_the_game_goes_on()
     {
         Directory.CreateDirectory(DataFolder);
