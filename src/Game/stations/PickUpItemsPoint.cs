@@ -156,8 +156,10 @@ public sealed class PickUpItemsPoint : Behaviour
         }
         if (WasInterrupted(item)) return;
         spawning = false;
-        if (helper is not null) helper.AddItem(item);
-        else if (HasPlace) inventory.AddItem(item);
+        // A helper whose machine stays busy keeps fetching on every request: once its stack is full, a new item
+        // would land in no stack and hang in the air for good, so it is put away like a source's own overflow.
+        if (helper is not null && helper.ItemsCount < helper.Capacity) helper.AddItem(item);
+        else if (helper is null && HasPlace) inventory.AddItem(item);
         else item.SceneObject.SetActive(false);
     }
 

@@ -104,6 +104,20 @@ public sealed class HelperTests : StationTest
     }
 
     [Fact]
+    public void An_item_made_for_a_helper_whose_stack_is_full_is_put_away_not_left_hanging_where_it_landed()
+    {
+        // A machine that stays busy keeps its stack: every further request fetches one more until it is full.
+        for (var i = 0; i < helper.inventory.Capacity; i++) helper.inventory.AddItem(NewItem(ItemTypes.Flower, ItemColors.Red));
+        RunFor(0.5);
+        Assert.Equal(helper.inventory.Capacity, helper.inventory.ItemsCount);
+        box.GiveItemToHelper(ItemColors.Blue, helper.inventory);
+        RunFor(1);
+        var items = new List<ItemToCarry>();
+        SceneManager.FindAll(items);
+        Assert.DoesNotContain(items, i => i.SceneObject.ActiveInHierarchy && i.ItemColor == ItemColors.Blue);
+    }
+
+    [Fact]
     public void A_second_request_on_the_way_to_the_source_renews_the_colour_and_one_pick_up_follows()
     {
         Request(ItemColors.Blue, ItemTypes.Perfume);
