@@ -23,9 +23,11 @@ public static class BuyerModel
         hips.Transform.LocalPosition = new Vector3(0, 0.62f, 0);
         Art.Model("LegLeft", ArtCache.Get("BuyerLeg", buyer.Bottom, static c => Leg(c)), hips.Transform, new Vector3(-0.13f, -0.02f, 0), look);
         Art.Model("LegRight", ArtCache.Get("BuyerLeg", buyer.Bottom, static c => Leg(c)), hips.Transform, new Vector3(0.13f, -0.02f, 0), look);
-        var torso = Art.Model("Torso", ArtCache.Get("BuyerTorso", (buyer.Top, buyer.Bottom), static v => Torso(v.Top, v.Bottom)), hips.Transform, new Vector3(0, 0.04f, 0), look);
+        var torso = Art.Model("Torso", ArtCache.Get("BuyerTorso", (buyer.Top, buyer.Bottom), static v => Torso(v.Top, v.Bottom, false)), hips.Transform, new Vector3(0, 0.04f, 0), look);
         var head = Art.Model("Head", ArtCache.Get("BuyerHead", (buyer.Skin, buyer.Hair, buyer.Style), static v => Head(v.Skin, v.Hair, v.Style, false)), torso.Transform, new Vector3(0, 0.72f, 0), look);
-        CharacterLod.AddPart(CharacterLod.Group(model, Height), head, ArtCache.Get("BuyerHeadLight", (buyer.Skin, buyer.Hair, buyer.Style), static v => Head(v.Skin, v.Hair, v.Style, true)));
+        var lod = CharacterLod.Group(model, Height);
+        CharacterLod.AddPart(lod, torso, ArtCache.Get("BuyerTorsoLight", (buyer.Top, buyer.Bottom), static v => Torso(v.Top, v.Bottom, true)));
+        CharacterLod.AddPart(lod, head, ArtCache.Get("BuyerHeadLight", (buyer.Skin, buyer.Hair, buyer.Style), static v => Head(v.Skin, v.Hair, v.Style, true)));
         Art.Model("ArmLeft", ArtCache.Get("BuyerArm", (buyer.Top, buyer.Skin), static v => Arm(v.Top, v.Skin)), torso.Transform, new Vector3(-0.36f, 0.48f, 0), look);
         Art.Model("ArmRight", ArtCache.Get("BuyerArm", (buyer.Top, buyer.Skin), static v => Arm(v.Top, v.Skin)), torso.Transform, new Vector3(0.36f, 0.48f, 0), look);
         Art.Model("Shadow", Art.FloorDisc(0.48f), parent, new Vector3(0, 0.012f, 0), Art.Shadow);
@@ -37,8 +39,8 @@ public static class BuyerModel
         new MeshPiece(Meshes.Box(0.2f, 0.12f, 0.3f), new Vector3(0, -0.54f, 0.04f), Palette.Shoe));
 
     // A round body: a wide shirt over a belt line.
-    private static Mesh Torso(Color top, Color bottom) => Meshes.Merge("BuyerTorso",
-        new MeshPiece(Meshes.Sphere(0.36f, 20, 14), new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(1, 1.05f, 0.9f), top),
+    private static Mesh Torso(Color top, Color bottom, bool light) => Meshes.Merge(light ? "BuyerTorsoLight" : "BuyerTorso",
+        new MeshPiece(Meshes.Sphere(0.36f, light ? 14 : 20, light ? 10 : 14), new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(1, 1.05f, 0.9f), top),
         new MeshPiece(Meshes.Frustum(0.33f, 0.3f, 0.16f, 18), new Vector3(0, 0.02f, 0), bottom),
         new MeshPiece(Meshes.Box(0.12f, 0.05f, 0.04f), new Vector3(0, 0.12f, 0.31f), Palette.DoorKnob));
 

@@ -3,7 +3,7 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// A character's detail levels: its roundest parts (head, hair, cap) carry a lighter copy that is drawn in
+/// A character's detail levels: its roundest parts (head, hair, cap, a buyer's body) carry a lighter copy that is drawn in
 /// their place unless the character stands tall on the screen. At the game camera a character is less than a
 /// fifth of the screen high, where the light copy looks the same; the full one shows only from close up.
 /// </summary>
