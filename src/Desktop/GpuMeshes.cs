@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 using EngineMesh = SoapWorkshop.Engine.Mesh;
@@ -14,6 +15,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
 {
     private readonly UploadCache<EngineMesh, Mesh> uploaded = new(Raylib.UnloadMesh);
     private readonly HashSet<EngineMesh> refused = new(ReferenceEqualityComparer.Instance);
+
+    // Bound now: binding a native call allocates, and the first unload comes mid-game.
+    public GpuMeshes() => Marshal.Prelink(((Action<Mesh>)Raylib.UnloadMesh).Method);
 
     /// <summary>The uploaded copy; false for a mesh too large to draw (logged once, then skipped).</summary>
     public bool TryGet(EngineMesh mesh, out Mesh gpu)

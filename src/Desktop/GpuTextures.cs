@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 
@@ -7,6 +8,9 @@ namespace SoapWorkshop.Desktop;
 internal sealed unsafe class GpuTextures : IDisposable
 {
     private readonly UploadCache<Sprite, Texture2D> uploaded = new(Raylib.UnloadTexture);
+
+    // Bound now: binding a native call allocates, and the first unload comes mid-game.
+    public GpuTextures() => Marshal.Prelink(((Action<Texture2D>)Raylib.UnloadTexture).Method);
 
     public Texture2D Get(Sprite sprite)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Raylib_cs;
 
@@ -12,6 +13,9 @@ internal sealed unsafe class InstanceBuffers : IDisposable
 {
     private readonly UploadCache<object, Buffer> buffers = new(static b => Rlgl.UnloadVertexBuffer(b.Id));
     private Matrix4x4[] staging = new Matrix4x4[256];
+
+    // Bound now: binding a native call allocates, and the first unload comes mid-game.
+    public InstanceBuffers() => Marshal.Prelink(((Action<uint>)Rlgl.UnloadVertexBuffer).Method);
 
     public int Count => buffers.Count;
 

@@ -13,7 +13,6 @@ public sealed class UploadCache<TSource, TUpload>(Action<TUpload> unload) : IDis
     public const int ForgetAfterFrames = 600;
 
     private readonly Dictionary<TSource, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TSource> stale = [];
     private int frame;
 
     public int Count => entries.Count;
@@ -54,10 +53,9 @@ public sealed class UploadCache<TSource, TUpload>(Action<TUpload> unload) : IDis
     public void EndFrame()
     {
         if (++frame % ForgetAfterFrames != 0) return;
+        // Removing while enumerating is allowed, and keeps a list of stale keys from growing mid-game.
         foreach (var (source, entry) in entries)
-            if (frame - entry.LastUsed > ForgetAfterFrames) stale.Add(source);
-        foreach (var source in stale) Drop(source);
-        stale.Clear();
+            if (frame - entry.LastUsed > ForgetAfterFrames) Drop(source);
     }
 
     public void Dispose()

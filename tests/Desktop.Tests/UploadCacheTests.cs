@@ -63,4 +63,18 @@ public sealed class UploadCacheTests
         Assert.Equal([5], unloaded);
         Assert.False(cache.TryGet(source, out _, out _));
     }
+
+    [Fact]
+    public void A_sweep_that_unloads_many_uploads_allocates_nothing()
+    {
+        unloaded.Capacity = 32;
+        for (var i = 0; i < 20; i++) cache.Set(new Source(), i, 0);
+        Frames(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(2 * UploadCache<Source, int>.ForgetAfterFrames);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20, unloaded.Count);
+        Assert.Equal(0, cache.Count);
+    }
 }

@@ -14,7 +14,6 @@ public sealed class DrawList
 
     private readonly Dictionary<(Mesh, Material, bool), DrawBatch> known = [];
     private readonly List<DrawBatch> batches = [];
-    private readonly List<(Mesh, Material, bool)> stale = [];
     private readonly List<Mesh> culled = [];
     private SeeThrough[] later = new SeeThrough[64];
     private float[] laterDistance = new float[64];
@@ -106,9 +105,8 @@ public sealed class DrawList
         Instances = 0;
         Triangles = 0;
         if (++frame % ForgetAfterFrames != 0) return;
+        // Removing while enumerating is allowed, and keeps a list of stale keys from growing mid-game.
         foreach (var (key, b) in known)
-            if (frame - b.LastUsed > ForgetAfterFrames) stale.Add(key);
-        foreach (var key in stale) known.Remove(key);
-        stale.Clear();
+            if (frame - b.LastUsed > ForgetAfterFrames) known.Remove(key);
     }
 }

@@ -37,6 +37,22 @@ public static class Meshes
         return b.Build("Plane");
     }
 
+    /// <summary>A flat disc in the xz plane facing up (+y): <paramref name="segments"/> - 2 triangles, no rim.</summary>
+    public static Mesh Disc(float radius, int segments = 24)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
+        var b = new MeshBuilder();
+        var first = -1;
+        for (var i = 0; i < segments; i++)
+        {
+            var d = Ring(Angle(i, segments));
+            var index = b.Vertex(d * radius, Vector3.UnitY, new(0.5f + d.X * 0.5f, 0.5f + d.Z * 0.5f));
+            if (first < 0) first = index;
+        }
+        for (var i = 2; i < segments; i++) b.Triangle(first, first + i - 1, first + i);
+        return b.Build("Disc");
+    }
+
     public static Mesh Sphere(float radius, int segments = 20, int rings = 12) =>
         Capsule(radius, 2 * radius, segments, rings, "Sphere");
 

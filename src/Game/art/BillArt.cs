@@ -3,7 +3,11 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The cash bill: a green note with a pale band and a round seal, one shared mesh for every bill.</summary>
+/// <summary>
+/// The cash bill: a green note with a pale band and a round seal printed on its top, one shared mesh for every
+/// bill, and a plain box for its outline shell. The pile holds two hundred of them, so the band and the seal
+/// are flat faces and the shell has no print: both look the same at the size a bill is seen.
+/// </summary>
 public static class BillArt
 {
     public static readonly Vector3 Size = new(0.42f, 0.05f, 0.24f);
@@ -14,7 +18,8 @@ public static class BillArt
 
     public static Mesh Mesh => ArtCache.Get("Bill", static () => Meshes.Merge("Bill",
         Art.Box(Vector3.Zero, Size, Green),
-        Art.Box(new Vector3(0, Size.Y / 2 + 0.004f, 0), new Vector3(Size.X * 0.8f, 0.008f, Size.Z * 0.6f), Band),
-        // Eight sides are a round seal at the size a bill is seen; the pile holds two hundred of them.
-        new MeshPiece(Meshes.Cylinder(0.06f, 0.012f, 8), new Vector3(0, Size.Y / 2 + 0.008f, 0), Seal)));
+        new MeshPiece(Meshes.Plane(Size.X * 0.8f, Size.Z * 0.6f), new Vector3(0, Size.Y / 2 + 0.002f, 0), Band),
+        new MeshPiece(Meshes.Disc(0.06f, 8), new Vector3(0, Size.Y / 2 + 0.004f, 0), Seal)));
+
+    public static Mesh Shell => ArtCache.Get("BillShell", static () => Meshes.Merge("BillShell", Art.Box(Vector3.Zero, Size, Green)));
 }

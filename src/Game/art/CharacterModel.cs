@@ -12,6 +12,9 @@ public static class CharacterModel
 {
     public const float HipHeight = 0.7f;
 
+    /// <summary>From the soles to the top of the hair, at scale 1.</summary>
+    public const float Height = 1.85f;
+
     /// <summary>
     /// Just behind the back, facing backwards: the first item lands behind the character, and the anchor's turn
     /// when carrying starts keeps the column trailing there.
@@ -32,7 +35,8 @@ public static class CharacterModel
         var legLeft = Art.Model("LegLeft", Leg(), hips.Transform, new Vector3(-0.12f, -0.04f, 0), Look);
         var legRight = Art.Model("LegRight", Leg(), hips.Transform, new Vector3(0.12f, -0.04f, 0), Look);
         var torso = Art.Model("Torso", Torso(shirt), hips.Transform, new Vector3(0, 0.06f, 0), Look);
-        var head = Art.Model("Head", Head(), torso.Transform, new Vector3(0, 0.74f, 0), Look);
+        var head = Art.Model("Head", Head(false), torso.Transform, new Vector3(0, 0.74f, 0), Look);
+        CharacterLod.AddPart(CharacterLod.Group(model, Height), head, Head(true));
         var armLeft = Art.Model("ArmLeft", Arm(shirt), torso.Transform, new Vector3(-0.33f, 0.52f, 0), Look);
         var armRight = Art.Model("ArmRight", Arm(shirt), torso.Transform, new Vector3(0.33f, 0.52f, 0), Look);
 
@@ -61,14 +65,19 @@ public static class CharacterModel
         new MeshPiece(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
         new MeshPiece(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob)));
 
-    private static Mesh Head() => ArtCache.Get("Head", static () => Meshes.Merge("Head",
-        new MeshPiece(Meshes.Sphere(0.26f, 28, 18), Vector3.Zero, Palette.Skin),
-        new MeshPiece(Meshes.Sphere(0.28f, 28, 18), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair),
-        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(-0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
-        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
-        new MeshPiece(Meshes.Sphere(0.045f, 8, 6), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
-        new MeshPiece(Meshes.Sphere(0.045f, 8, 6), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
-        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f))));
+    // The light head is the one seen at the game camera: rounder spheres gain nothing at its size.
+    private static Mesh Head(bool light) => ArtCache.Get("Head", light, static light =>
+    {
+        var (segments, rings, small, smallRings) = light ? (16, 10, 6, 4) : (28, 18, 8, 6);
+        return Meshes.Merge(light ? "HeadLight" : "Head",
+            new MeshPiece(Meshes.Sphere(0.26f, segments, rings), Vector3.Zero, Palette.Skin),
+            new MeshPiece(Meshes.Sphere(0.28f, segments, rings), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair),
+            new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(-0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
+            new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
+            new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
+            new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
+            new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f)));
+    });
 
     // An arm hangs from its shoulder at the origin.
     private static Mesh Arm(Color shirt) => ArtCache.Get("Arm", shirt, static shirt => Meshes.Merge("Arm",

@@ -19,8 +19,8 @@ public static class FlowerArt
         var pieces = new List<MeshPiece>
         {
             new(Meshes.Cylinder(0.035f, HeadHeight, 8), new Vector3(0, HeadHeight / 2, 0), Stem),
-            new(Meshes.Sphere(0.1f, 10, 6), new Vector3(0.1f, 0.18f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f), new Vector3(1, 0.3f, 0.55f), Leaf),
-            new(Meshes.Sphere(0.1f, 10, 6), new Vector3(-0.1f, 0.26f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f), new Vector3(1, 0.3f, 0.55f), Leaf),
+            new(Meshes.Sphere(0.1f, 8, 4), new Vector3(0.1f, 0.18f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f), new Vector3(1, 0.3f, 0.55f), Leaf),
+            new(Meshes.Sphere(0.1f, 8, 4), new Vector3(-0.1f, 0.26f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f), new Vector3(1, 0.3f, 0.55f), Leaf),
         };
         Petals(pieces, c, new Vector3(0, HeadHeight, 0), 0.2f);
         ItemBadge.Add(pieces, c, new Vector3(0, HeadHeight + 0.02f, 0), 0.14f);
@@ -53,7 +53,7 @@ public static class FlowerArt
             var a = MathF.Tau * i / count;
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f);
             var at = centre + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * reach * 0.62f;
-            pieces.Add(new MeshPiece(Meshes.Sphere(reach * 0.55f, 10, 6), at, turn, new Vector3(1.25f, 0.32f, 0.78f),
+            pieces.Add(new MeshPiece(Meshes.Sphere(reach * 0.55f, 8, 4), at, turn, new Vector3(1.25f, 0.32f, 0.78f),
                 ItemBadge.Shade(color, i % 2 == 0 ? 1 : 0.88f)));
         }
     }

@@ -9,12 +9,17 @@ public static class HelperArt
     private static readonly Material[] look = [Art.Lit, Art.Outline];
 
     /// <summary>Puts the cap on a character's head (the head's origin is its centre, the face towards +z).</summary>
-    public static SceneObject Cap(Transform head, Color color) =>
-        Art.Model("Cap", ArtCache.Get("HelperCap", color, static c => CapMesh(c)), head, Vector3.Zero, look);
+    /// <summary>With a lighter cap for the character's far detail level, as its head has.</summary>
+    public static SceneObject Cap(Transform head, Color color)
+    {
+        var cap = Art.Model("Cap", ArtCache.Get("HelperCap", color, static c => CapMesh(c, false)), head, Vector3.Zero, look);
+        CharacterLod.AddPart(head.SceneObject.GetComponentInParent<LodGroup>()!, cap, ArtCache.Get("HelperCapLight", color, static c => CapMesh(c, true)));
+        return cap;
+    }
 
-    private static Mesh CapMesh(Color color) => Meshes.Merge("HelperCap",
-        new MeshPiece(Meshes.Sphere(0.3f, 24, 14), new Vector3(0, 0.1f, -0.01f), Quaternion.Identity, new Vector3(1, 0.72f, 1.02f), color),
-        new MeshPiece(Meshes.Cylinder(0.305f, 0.05f, 24), new Vector3(0, 0.1f, -0.01f), Palette.WallTrim),
+    private static Mesh CapMesh(Color color, bool light) => Meshes.Merge(light ? "HelperCapLight" : "HelperCap",
+        new MeshPiece(Meshes.Sphere(0.3f, light ? 16 : 24, light ? 8 : 14), new Vector3(0, 0.1f, -0.01f), Quaternion.Identity, new Vector3(1, 0.72f, 1.02f), color),
+        new MeshPiece(Meshes.Cylinder(0.305f, 0.05f, light ? 16 : 24), new Vector3(0, 0.1f, -0.01f), Palette.WallTrim),
         new MeshPiece(Meshes.Box(0.38f, 0.035f, 0.26f), new Vector3(0, 0.12f, 0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.12f), Vector3.One, color),
-        new MeshPiece(Meshes.Sphere(0.045f, 8, 6), new Vector3(0, 0.32f, -0.01f), Palette.WallTrim));
+        new MeshPiece(Meshes.Sphere(0.045f, light ? 6 : 8, light ? 4 : 6), new Vector3(0, 0.32f, -0.01f), Palette.WallTrim));
 }

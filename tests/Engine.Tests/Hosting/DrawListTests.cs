@@ -106,6 +106,25 @@ public class DrawListTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Batches_left_unused_are_forgotten_in_a_sweep_that_allocates_nothing()
+    {
+        var renderers = Enumerable.Range(0, 12).Select(i => Model(Cube, new Vector3(i - 6, 0, 15), new Material("Paint" + i, Color.White))).ToArray();
+        Build();
+        var first = list.Batches[0];
+        var material = first.Material;
+        foreach (var r in renderers) r.SharedMaterials = [paint];
+        Build();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 2 * DrawList.ForgetAfterFrames; i++) Build();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        renderers[0].SharedMaterials = [material];
+        Build();
+        Assert.NotSame(first, list.Batches.Single(b => b.Material == material));
+    }
+
     private sealed class BatchOrder : IEqualityComparer<(string, string, bool, int)[]>
     {
         // The order of batches follows the live list, which is not stable; compare as sets.

@@ -4,12 +4,13 @@ namespace SoapWorkshop.Engine.Tests.Rendering;
 
 public class MeshTests
 {
-    public static TheoryData<string> Primitives => ["box", "plane", "sphere", "capsule", "cylinder", "cone"];
+    public static TheoryData<string> Primitives => ["box", "plane", "disc", "sphere", "capsule", "cylinder", "cone"];
 
     private static Mesh Make(string kind) => kind switch
     {
         "box" => Meshes.Box(2, 1, 3),
         "plane" => Meshes.Plane(4, 2),
+        "disc" => Meshes.Disc(0.5f, 8),
         "sphere" => Meshes.Sphere(0.5f),
         "capsule" => Meshes.Capsule(0.5f, 2),
         "cylinder" => Meshes.Cylinder(0.5f, 2),
@@ -29,7 +30,7 @@ public class MeshTests
             var face = Vector3.Cross(b - a, c - a);
             var centre = (a + b + c) / 3;
             // Every primitive is convex around the origin, so an outward face points away from it.
-            Assert.True(Vector3.Dot(face, centre - mesh.BoundsCenter) > 0 || kind == "plane" && face.Y > 0, $"{kind} triangle {t / 3} faces inwards");
+            Assert.True(Vector3.Dot(face, centre - mesh.BoundsCenter) > 0 || kind is "plane" or "disc" && face.Y > 0, $"{kind} triangle {t / 3} faces inwards");
         }
         foreach (var n in mesh.Normals) Assert.Equal(1, n.Length(), 3);
         Assert.Equal(Vector3.Zero, mesh.BoundsCenter, new ApproxVector(1e-4f));
