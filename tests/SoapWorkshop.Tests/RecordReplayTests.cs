@@ -27,10 +27,10 @@ public sealed class RecordReplayTests : IDisposable
         }
 
         var lines = File.ReadAllLines(Recording);
-        Assert.Equal("soap-workshop-recording 1", lines[0]);
+        Assert.Equal("soap-workshop-recording 2", lines[0]);
         Assert.Equal($"version {GameBoot.Version}", lines[1]);
         Assert.StartsWith("seed ", lines[2]);
-        Assert.Contains(lines, l => l.Split(' ') is [_, _, "1", _, _, "0"]); // the bot's finger was down
+        Assert.Contains(lines, l => l.Split(' ') is [_, _, "1", _, _, "0", "1280", "720"]); // the bot's finger was down
         Assert.Equal("save -", lines[4]); // a fresh data folder: no save to start from
         Assert.Equal($"end {lines.Length - 7}", lines[^1]);
     }
@@ -44,7 +44,7 @@ public sealed class RecordReplayTests : IDisposable
         {
             ("missing.txt", null, "does not exist"),
             ("cut.txt", good[..^5], "is damaged: it ends early"),
-            ("edited.txt", [.. good[..8], good[8].Replace(' ', ';'), .. good[9..]], "is damaged at line 9: a frame has six fields"),
+            ("edited.txt", [.. good[..8], good[8].Replace(' ', ';'), .. good[9..]], "is damaged at line 9: a frame has eight fields"),
             ("clock.txt", [.. good[..8], "5 0.1 0 0 0 0", .. good[9..]], "is damaged at line 9: the clock does not match its step"),
             ("count.txt", [.. good[..^1], "end 3"], "is damaged at line 37: the frame count does not match"),
             ("save.txt", [.. good[..4], "save not*base64", .. good[5..]], "is damaged at line 5: the save is not base64"),

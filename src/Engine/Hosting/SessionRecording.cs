@@ -6,12 +6,12 @@ namespace SoapWorkshop.Engine.Hosting;
 /// <summary>
 /// What a run's frames were, as a small text file: the game's version, the seed, the clock at the start, the
 /// save the run started from (base64, or "-" for none), then per frame the clock's reading, the step since the
-/// frame before and touch 0, and an end line with the count. Replaying the frames on their clock with the same
+/// frame before, touch 0 and the screen's size, and an end line with the count. Replaying the frames on their clock with the same
 /// seed from the same save plays the run again.
 /// </summary>
 public sealed class SessionRecording(string version, int seed, double start)
 {
-    public const string Header = "soap-workshop-recording 1";
+    public const string Header = "soap-workshop-recording 2";
 
     // A step must match its two readings this closely, or the file was edited by hand.
     private const double StepTolerance = 1e-9;
@@ -41,9 +41,9 @@ public sealed class SessionRecording(string version, int seed, double start)
             w.WriteLine(Invariant($"seed {Seed}"));
             w.WriteLine(Invariant($"start {Start:R}"));
             w.WriteLine($"save {(StartingSave is null ? "-" : Convert.ToBase64String(StartingSave))}");
-            w.WriteLine("# real-time step down x y canceled");
+            w.WriteLine("# real-time step down x y canceled width height");
             foreach (var f in Frames)
-                w.WriteLine(Invariant($"{f.RealTime:R} {f.Step:R} {Bit(f.Touch.Down)} {f.Touch.Position.X:R} {f.Touch.Position.Y:R} {Bit(f.Touch.Canceled)}"));
+                w.WriteLine(Invariant($"{f.RealTime:R} {f.Step:R} {Bit(f.Touch.Down)} {f.Touch.Position.X:R} {f.Touch.Position.Y:R} {Bit(f.Touch.Canceled)} {f.ScreenWidth} {f.ScreenHeight}"));
             w.WriteLine(Invariant($"end {Frames.Count}"));
         }
         File.Move(temp, target, overwrite: true);
@@ -88,7 +88,7 @@ public sealed class SessionRecording(string version, int seed, double start)
             var step = reader.Double(parts[1]);
             if (real < previous || Math.Abs(real - previous - step) > StepTolerance) throw reader.Damaged("the clock does not match its step");
             var touch = new PointerState(reader.Bit(parts[2]), new Vector2(reader.Float(parts[3]), reader.Float(parts[4])), reader.Bit(parts[5]));
-            recording.Frames.Add(new RecordedFrame(real, step, touch));
+            recording.Frames.Add(new RecordedFrame(real, step, touch, reader.Size(parts[6]), reader.Size(parts[7])));
             previous = real;
         }
         if (reader.Int(reader.Field("end")) != recording.Frames.Count) throw reader.Damaged("the frame count does not match");
@@ -109,13 +109,13 @@ public sealed class SessionRecording(string version, int seed, double start)
             return text.StartsWith(name + " ", StringComparison.Ordinal) ? text[(name.Length + 1)..] : throw Damaged($"\"{name}\" expected");
         }
 
-        /// <summary>The next frame's six fields, or null at the end line.</summary>
+        /// <summary>The next frame's eight fields, or null at the end line.</summary>
         public string[]? NextFrame()
         {
             if (line < lines.Length && lines[line].StartsWith('#')) line++;
             if (line < lines.Length && lines[line].StartsWith("end ", StringComparison.Ordinal)) return null;
             var parts = Line().Split(' ');
-            return parts.Length == 6 ? parts : throw Damaged("a frame has six fields");
+            return parts.Length == 8 ? parts : throw Damaged("a frame has eight fields");
         }
 
         public double Double(string text) =>
@@ -138,6 +138,8 @@ public sealed class SessionRecording(string version, int seed, double start)
 
         public int Int(string text) =>
             int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : throw Damaged($"\"{text}\" is not a whole number");
+
+        public int Size(string text) => Int(text) is var v and > 0 ? v : throw Damaged($"\"{text}\" is not a screen size");
 
         public bool Bit(string text) => text switch
         {

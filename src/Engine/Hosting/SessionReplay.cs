@@ -20,5 +20,16 @@ public sealed class SessionReplay(SessionRecording recording) : IClock, ITouchSo
         return true;
     }
 
-    public PointerState Read() => frame < 0 ? PointerState.Up : recording.Frames[frame].Touch;
+    /// <summary>
+    /// The recorded touch, on the recorded screen: the game reads the screen's size from here on in the frame,
+    /// so a replay in a window of another size (or a headless one) plays as the recorded run did.
+    /// </summary>
+    public PointerState Read()
+    {
+        if (frame < 0) return PointerState.Up;
+        var f = recording.Frames[frame];
+        Screen.Width = f.ScreenWidth;
+        Screen.Height = f.ScreenHeight;
+        return f.Touch;
+    }
 }

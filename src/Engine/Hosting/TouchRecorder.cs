@@ -1,6 +1,6 @@
 namespace SoapWorkshop.Engine.Hosting;
 
-/// <summary>Passes touch 0 on from another source and notes it, with the frame's clock reading, into a recording.</summary>
+/// <summary>Passes touch 0 on from another source and notes it, with the frame's clock reading and screen size, into a recording.</summary>
 public sealed class TouchRecorder : ITouchSource
 {
     private readonly ITouchSource? inner;
@@ -21,7 +21,7 @@ public sealed class TouchRecorder : ITouchSource
     {
         var state = inner?.Read() ?? PointerState.Up;
         var now = Time.Clock.Now;
-        recording.Frames.Add(new RecordedFrame(now, now - last, state));
+        recording.Frames.Add(new RecordedFrame(now, now - last, state, Screen.Width, Screen.Height));
         last = now;
         return state;
     }

@@ -22,5 +22,24 @@ public sealed class SessionRecordingTests : IDisposable
         Assert.Equal([1, 2, 3], read.StartingSave);
     }
 
+    [Fact]
+    public void Touches_are_recorded_with_the_screen_they_fell_on_and_replayed_on_that_screen_whatever_the_window_is()
+    {
+        EngineLoop.Reset(new SimulatedClock(1.0 / 60), folder);
+        var finger = new ScriptedTouches();
+        var recorder = new TouchRecorder(finger, "1.2.3", 7);
+        (Screen.Width, Screen.Height) = (1000, 600);
+        finger.Press(new System.Numerics.Vector2(500, 300));
+        recorder.Read();
+        var path = Path.Combine(folder, "run.txt");
+        recorder.Recording.Save(path);
+
+        var replay = new SessionReplay(SessionRecording.Load(path, "1.2.3"));
+        (Screen.Width, Screen.Height) = (1280, 720); // the window the replay runs in
+        Assert.True(replay.Advance());
+        Assert.True(replay.Read().Down);
+        Assert.Equal((1000, 600), (Screen.Width, Screen.Height));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
