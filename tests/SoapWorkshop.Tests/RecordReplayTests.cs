@@ -45,7 +45,7 @@ public sealed class RecordReplayTests : IDisposable
             ("missing.txt", null, "does not exist"),
             ("cut.txt", good[..^5], "is damaged: it ends early"),
             ("edited.txt", [.. good[..8], good[8].Replace(' ', ';'), .. good[9..]], "is damaged at line 9: a frame has eight fields"),
-            ("clock.txt", [.. good[..8], "5 0.1 0 0 0 0", .. good[9..]], "is damaged at line 9: the clock does not match its step"),
+            ("clock.txt", [.. good[..8], "5 0.1 0 0 0 0 1280 720", .. good[9..]], "is damaged at line 9: the clock does not match its step"),
             ("count.txt", [.. good[..^1], "end 3"], "is damaged at line 37: the frame count does not match"),
             ("save.txt", [.. good[..4], "save not*base64", .. good[5..]], "is damaged at line 5: the save is not base64"),
             ("other-game.txt", ["P3", "2 2", "255"], "is not a recording of this game"),
