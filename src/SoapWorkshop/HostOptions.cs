@@ -15,7 +15,7 @@ public sealed class HostOptions
           --data-dir DIR      where the save file, settings and log go
           --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
           --size WxH          window size, 320x180 to 16384 a side (default: the last run's, at first 1280x720)
-          --seed N            fix the seed of the random generator, so runs with one seed play alike
+          --seed N            start the random generator from N, so two runs given the same N repeat each other
           --msaa off|4x       smooth edges (4x multisampling) for this run, whatever the settings say
           --record FILE       write the run's touches, clock and seed to FILE, for --replay
           --replay FILE       play a recorded run again on its recorded clock; it ends as the recording did

@@ -20,6 +20,6 @@ public static class PlatformInstall
         PlatformServices.LevelAnalytics = analytics;
     }
 
-    /// <summary>The seed option: the random generator's seed fixed for the run, or none (null) for the game's own seeding.</summary>
+    /// <summary>Pins the random generator for the whole run when the command line names a number; null leaves the game to seed it.</summary>
     public static void FixRandomSeed(int? seed) => GameRandom.FixSeed(seed);
 }

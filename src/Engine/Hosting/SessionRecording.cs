@@ -4,10 +4,10 @@ using System.Numerics;
 namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
-/// What a run's frames were, as a small text file: the game's version, the seed, the clock at the start, the
-/// save the run started from (base64, or "-" for none), then per frame the clock's reading, the step since the
-/// frame before, touch 0 and the screen's size, and an end line with the count. Replaying the frames on their clock with the same
-/// seed from the same save plays the run again.
+/// A run written down as a small text file: the game's version, the random generator's starting number, the clock
+/// at the start, the save the run began from (base64, or "-" for none), then a line per frame (clock reading, step
+/// since the frame before, touch 0, screen size) and an end line with the count. Playing those frames back on their
+/// clock, from that save and that starting number, repeats the run.
 /// </summary>
 public sealed class SessionRecording(string version, int seed, double start)
 {

@@ -11,8 +11,9 @@ public static class GameRandom
     static GameRandom() => Seed(0);
 
     /// <summary>
-    /// Fixes the seed for the run (the host's seed option): every later <see cref="Seed"/> derives the state from
-    /// it and the value asked for, so two runs with one fixed seed draw alike whatever their clocks say.
+    /// Pins the generator for the whole run (asked for on the command line): every later <see cref="Seed"/> mixes
+    /// the pinned number with the value it is given, so two runs pinned alike draw the same numbers whatever
+    /// their clocks read.
     /// </summary>
     internal static void FixSeed(int? seed)
     {

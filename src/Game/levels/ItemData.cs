@@ -16,8 +16,8 @@ public static class ItemData
         },
         liquidSoapColorSettings = new()
         {
-            settings = Records(static c => new LiquidSoapColorData(c, LiquidSoapArt.Soap(c), LiquidSoapArt.PourStream(c),
-                LiquidSoapArt.Bubbles(c), LiquidSoapArt.FillLevelColor(c))),
+            settings = Records(static c => new LiquidSoapColorData(c, SoapBottleArt.Soap(c), SoapBottleArt.PourStream(c),
+                SoapBottleArt.Bubbles(c), SoapBottleArt.FillLevelColor(c))),
         },
         soapColorSettings = new() { settings = Records(static c => new SoapColorData(c, SoapBarArt.Mesh(c), SoapBarArt.Icon(c))) },
         perfumeColorSettings = new()

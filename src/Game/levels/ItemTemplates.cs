@@ -60,21 +60,21 @@ public static class ItemTemplates
     {
         var (root, item) = Root<LiquidSoap>("LiquidSoap", ItemTypes.LiquidSoap, LiquidSoapRadius);
         var body = Body(root);
-        item.meshFilter = Skinned(body, LiquidSoapArt.Soap(default), Look);
+        item.meshFilter = Skinned(body, SoapBottleArt.Soap(default), Look);
         var fill = new SceneObject("FillLevel", body);
-        fill.Transform.LocalPosition = new Vector3(0, LiquidSoapArt.FillHeight, 0);
-        Model(fill, LiquidSoapArt.FillLine, [LiquidSoapArt.FillLevel]);
+        fill.Transform.LocalPosition = new Vector3(0, SoapBottleArt.FillHeight, 0);
+        Model(fill, SoapBottleArt.FillLine, [SoapBottleArt.FillLevel]);
         item.fillLevel = fill.GetComponent<MeshRenderer>()!;
         var bottle = new SceneObject("Bottle", body);
         // No outline shell: seen through the clear shell it would grey the soap inside.
-        Model(bottle, LiquidSoapArt.Bottle, [LiquidSoapArt.Glass]);
-        var pour = new SceneObject(LiquidSoapArt.PourPart, body);
-        pour.Transform.LocalPosition = LiquidSoapArt.Nozzle;
+        Model(bottle, SoapBottleArt.Bottle, [SoapBottleArt.Glass]);
+        var pour = new SceneObject(SoapBottleArt.PourPart, body);
+        pour.Transform.LocalPosition = SoapBottleArt.Nozzle;
         pour.Transform.LocalScale = Vector3.Zero;
-        item.meshFilterPour = Model(pour, LiquidSoapArt.PourStream(default), [Art.Lit]);
+        item.meshFilterPour = Model(pour, SoapBottleArt.PourStream(default), [Art.Lit]);
         item.baseFX = Bubbles(body);
-        item.animator = Animated(root, LiquidSoapArt.Controller, enabled: false);
-        item.transformAnimLength = LiquidSoapArt.PourSeconds;
+        item.animator = Animated(root, SoapBottleArt.Controller, enabled: false);
+        item.transformAnimLength = SoapBottleArt.PourSeconds;
         return root;
     }
 
@@ -101,7 +101,7 @@ public static class ItemTemplates
         var (root, item) = Root<WaterGlass>("WaterGlass", ItemTypes.Water, WaterRadius);
         var body = Body(root);
         Model(new SceneObject("Water", body), WaterGlassArt.Water, [WaterGlassArt.WaterMaterial]);
-        Model(new SceneObject("Glass", body), WaterGlassArt.Glass, [LiquidSoapArt.Glass, Art.Outline]);
+        Model(new SceneObject("Glass", body), WaterGlassArt.Glass, [SoapBottleArt.Glass, Art.Outline]);
         item.animator = Animated(root, WaterGlassArt.Controller, enabled: false);
         item.spawnAnimLength = WaterGlassArt.SpawnSeconds;
         item.transformAnimLength = WaterGlassArt.PourSeconds;

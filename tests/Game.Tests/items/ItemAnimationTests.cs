@@ -17,7 +17,7 @@ public sealed class ItemAnimationTests : GameTest
     [InlineData(ItemTypes.Flower, Anim.AfterTransformed, 0.8, -1)]
     [InlineData(ItemTypes.Flower, Anim.Transform, FlowerArt.GrindSeconds, FlowerArt.GrindSeconds + 0.2)]
     [InlineData(ItemTypes.GrindedFlower, Anim.Transform, GrindedFlowerArt.PourSeconds, GrindedFlowerArt.PourSeconds + 0.2)]
-    [InlineData(ItemTypes.LiquidSoap, Anim.Transform, LiquidSoapArt.PourSeconds, LiquidSoapArt.PourSeconds + 0.45)]
+    [InlineData(ItemTypes.LiquidSoap, Anim.Transform, SoapBottleArt.PourSeconds, SoapBottleArt.PourSeconds + 0.45)]
     [InlineData(ItemTypes.Water, Anim.Transform, WaterGlassArt.PourSeconds, WaterGlassArt.PourSeconds + 0.45)]
     [InlineData(ItemTypes.Soap, Anim.Transform, 0.9, -1)]
     [InlineData(ItemTypes.Perfume, Anim.Transform, 0.9, -1)]
@@ -146,7 +146,7 @@ public sealed class ItemAnimationTests : GameTest
             if (double.IsNaN(fillGoneAt) && !soap.fillLevel.SceneObject.ActiveSelf) fillGoneAt = Time.GameTime - start;
         }
 
-        var shrinkStart = LiquidSoapArt.PourSeconds + 0.25;
+        var shrinkStart = SoapBottleArt.PourSeconds + 0.25;
         Assert.InRange(fillGoneAt, shrinkStart, shrinkStart + Slack);
         Assert.True(probe.FirstAt - start < fillGoneAt - 0.2, "the callback runs before the fill level goes");
     }

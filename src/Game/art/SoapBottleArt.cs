@@ -8,7 +8,7 @@ namespace SoapWorkshop.Game;
 /// Liquid soap: a see-through bottle with the soap inside in its colour, a pump topped by its badge, a fill line,
 /// a pour stream that shows only while it pours, and its pour motion.
 /// </summary>
-public static class LiquidSoapArt
+public static class SoapBottleArt
 {
     /// <summary>Seconds of the pour into the mould, played once its controller is enabled.</summary>
     public const float PourSeconds = 0.9f;
