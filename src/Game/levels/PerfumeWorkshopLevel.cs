@@ -10,17 +10,7 @@ public static class PerfumeWorkshopLevel
 
     public static void Build(Scene scene)
     {
-        SunBuilder.Build(new());
-        var hall = HallBuilder.Build(HallLook.Perfume);
-        var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
-        CameraBuilder.Build(new(), player.Transform);
-        var hud = HudBuilder.Build(new());
-        DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
-        OutlineBuilder.Build(new());
-        new SceneObject("GameAudio").AddComponent<GameAudio>();
-        var flow = SceneManagementBuilder.Build(new());
-        HudScreensBuilder.Build(new() { FirstRequest = ItemTypes.Perfume }, hud, flow, player.GetComponent<PlayerInventory>()!);
-        new SceneObject("PlayerInput").AddComponent<PlayerInput>();
+        var (hall, player, stack, flow) = WorkshopOpening.Build(HallLook.Perfume, ItemTypes.Perfume);
         var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
         var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
         var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
@@ -30,7 +20,7 @@ public static class PerfumeWorkshopLevel
         var sellingPoint = CounterBuilder.Build(EconomyRecipes.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
-        var pads = WorkshopPads.Build(hall, player.GetComponent<PlayerInventory>()!, flow);
+        var pads = WorkshopPads.Build(hall, stack, flow);
         RequestManagerBuilder.Build(new() { Request = ItemTypes.Perfume }, sellingPoint, flowerPickUp, secondFlowerPickUp);
         var floor = WorkshopFloorBuilder.Build(scene);
         WorkshopHelpers.BuildPerfume(pads.HelperGroup, floor, flowerPickUp, flowerGrinder, grindedFlowerPickUp, boilingFlask);
