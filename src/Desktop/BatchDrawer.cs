@@ -15,7 +15,6 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
 {
     private readonly InstanceBuffers buffers = new();
     private readonly Matrix4x4[] single = new Matrix4x4[1];
-    private Matrix4x4 viewProjection;
     private uint white;
 
     /// <summary>Draw calls made since the last <see cref="EndFrame"/>.</summary>
@@ -27,9 +26,7 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
         Rlgl.DrawRenderBatchActive();
         white = Rlgl.GetTextureIdDefault();
         // The library's matrices arrive as their rows of the column-vector matrix, so projection times view is the product.
-        viewProjection = Rlgl.GetMatrixProjection() * Raylib.GetCameraMatrix(camera);
-        Rlgl.EnableShader(shader.Shader.Id);
-        shader.SetViewProjection(viewProjection);
+        shader.Begin(Rlgl.GetMatrixProjection() * Raylib.GetCameraMatrix(camera));
     }
 
     public void Draw(DrawBatch batch) => Draw(batch, batch.Mesh, batch.Material, batch.Mirrored, batch.Models, batch.Count);
@@ -50,7 +47,7 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
         Rlgl.DisableVertexBufferElement();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
-        Rlgl.DisableShader();
+        shader.Release();
     }
 
     public void EndFrame()
@@ -62,15 +59,20 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
     private void Draw(object key, Engine.Mesh mesh, Material m, bool mirrored, Matrix4x4[] models, int count)
     {
         if (count == 0 || !meshes.TryGet(mesh, out var gpu)) return;
-        var mode = m.Shading switch { MaterialShading.Lit => 0, MaterialShading.Unlit => 1, _ => 2 };
+        var mode = m.Shading switch
+        {
+            MaterialShading.Lit => m.MainTexture is null ? LitShader.Lit : LitShader.LitTextured,
+            MaterialShading.Unlit => LitShader.Unlit,
+            _ => LitShader.Outline,
+        };
         var outline = m.Shading == MaterialShading.Outline ? MathF.Max(0.5f, m.GetFloat(Material.OutlineWidth)) : 0;
-        shader.SetDraw(mode, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y), outline, m.Color);
+        shader.Use(mode, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y), outline, m.Color);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(m.MainTexture is { } sprite ? textures.Get(sprite).Id : white);
 
         Rlgl.EnableVertexArray(gpu.VaoId);
         buffers.Upload(key, models, count);
-        var at = (uint)shader.InstanceAttribute;
+        const uint at = LitShader.InstanceAttribute;
         for (var column = 0u; column < 4; column++)
         {
             Rlgl.EnableVertexAttribute(at + column);

@@ -5,138 +5,199 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// The mesh shader: wrapped lambert light from the directional light, a sky-to-ground ambient, a faint rim
-/// so shapes read against the floor; also unlit and outline-shell modes.
+/// so shapes read against the floor; also unlit and outline-shell modes. Each mode (and a lit one with a
+/// texture) is its own program, compiled on first use: a software renderer runs both sides of a branch for
+/// every pixel, so a texture read or light sum a draw does not need would still be paid for.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    public const int Lit = 0, LitTextured = 1, Unlit = 2, Outline = 3;
+
+    /// <summary>The first of the four attribute slots that take each instance's model matrix, column by column.</summary>
+    public const int InstanceAttribute = 10;
+
+    private static readonly string[] Defines = ["#define LIT\n", "#define LIT\n#define TEXTURED\n", "#define TEXTURED\n", "#define OUTLINE\n"];
+
     private const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
+        out vec4 fragColor;
+        #ifdef TEXTURED
         uniform vec4 texTransform;
+        out vec2 fragTexCoord;
+        #endif
+        #ifdef LIT
+        uniform vec3 viewPosition;
+        out vec3 fragNormal;
+        out float fragRim;
+        #endif
+        #ifdef OUTLINE
         uniform float outlineWidth;
         uniform vec2 viewport;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        out vec3 fragPosition;
+        #endif
         void main()
         {
-            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             fragColor = vertexColor;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
             vec4 clip = mvp * world;
-            if (outlineWidth > 0.0)
-            {
-                // Push the shell out along the normal as seen on screen, by a fixed number of pixels.
-                vec2 n = (mvp * instanceTransform * vec4(vertexNormal, 0.0)).xy;
-                if (dot(n, n) > 1e-12) clip.xy += normalize(n) * outlineWidth * 2.0 / viewport * clip.w;
-            }
+        #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+        #endif
+        #ifdef LIT
+            vec3 n = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragNormal = n;
+            // The rim changes slowly over a face, so it is worked out per corner, not per pixel.
+            float edge = 1.0 - clamp(dot(n, normalize(viewPosition - world.xyz)), 0.0, 1.0);
+            fragRim = edge * edge * edge * 0.18;
+        #endif
+        #ifdef OUTLINE
+            // Push the shell out along the normal as seen on screen, by a fixed number of pixels.
+            vec2 pushed = (mvp * instanceTransform * vec4(vertexNormal, 0.0)).xy;
+            if (dot(pushed, pushed) > 1e-12) clip.xy += normalize(pushed) * outlineWidth * 2.0 / viewport * clip.w;
+        #endif
             gl_Position = clip;
         }
         """;
 
     private const string Fragment = """
-        #version 330
-        in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
-        in vec3 fragPosition;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
+        out vec4 finalColor;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+        #ifdef LIT
+        in vec3 fragNormal;
+        in float fragRim;
+        uniform vec3 toLight;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
-        uniform int shading;
-        out vec4 finalColor;
+        #endif
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 color = base.rgb;
-            if (shading == 0)
-            {
-                // Lit faces are always the outer ones (the host culls the others), so the normal needs no flip.
-                vec3 n = normalize(fragNormal);
-                vec3 toLight = -normalize(lightDirection);
-                float wrapped = clamp((dot(n, toLight) + 0.5) / 1.5, 0.0, 1.0);
-                vec3 ambient = ambientColor * mix(0.78, 1.12, 0.5 + 0.5 * n.y);
-                vec3 toEye = normalize(viewPosition - fragPosition);
-                float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * 0.18;
-                color = base.rgb * (ambient + lightColor * wrapped) + vec3(rim);
-            }
-            finalColor = vec4(color, base.a);
+            vec4 base = colDiffuse * fragColor;
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
+        #ifdef LIT
+            // Lit faces are always the outer ones (the host culls the others), so the normal needs no flip.
+            vec3 n = normalize(fragNormal);
+            float wrapped = clamp((dot(n, toLight) + 0.5) / 1.5, 0.0, 1.0);
+            vec3 ambient = ambientColor * mix(0.78, 1.12, 0.5 + 0.5 * n.y);
+            base.rgb = base.rgb * (ambient + lightColor * wrapped) + vec3(fragRim);
+        #endif
+            finalColor = base;
         }
         """;
 
-    private readonly int texTransform;
-    private readonly int outlineWidth;
-    private readonly int viewport;
-    private readonly int lightDirection;
-    private readonly int lightColor;
-    private readonly int ambientColor;
-    private readonly int viewPosition;
-    private readonly int shading;
-    private readonly int mvp;
-    private readonly int colDiffuse;
+    private readonly Program?[] programs = new Program?[Defines.Length];
+    private Program? bound;
+    private int frame;
+    private Vector3 toLight, lightRgb, ambient, eye;
+    private Vector2 screen;
+    private Matrix4x4 viewProjection;
 
-    public LitShader()
+    /// <summary>This frame's light, eye and screen, for every mode.</summary>
+    public void SetFrame(Vector3 light, Vector3 lightColor, Vector3 ambientColor, Vector3 viewPosition, Vector2 screenSize)
     {
-        var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The mesh shader did not compile.");
-        // Instanced draws feed each instance's model matrix through this attribute.
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        Shader = shader;
-        texTransform = Raylib.GetShaderLocation(Shader, "texTransform");
-        outlineWidth = Raylib.GetShaderLocation(Shader, "outlineWidth");
-        viewport = Raylib.GetShaderLocation(Shader, "viewport");
-        lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
-        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
-        viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        shading = Raylib.GetShaderLocation(Shader, "shading");
-        mvp = Raylib.GetShaderLocation(Shader, "mvp");
-        colDiffuse = Raylib.GetShaderLocation(Shader, "colDiffuse");
-        InstanceAttribute = shader.Locs[(int)ShaderLocationIndex.MatrixModel];
-        // The only texture unit the shader samples.
-        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "texture0"), 0, ShaderUniformDataType.Sampler2D);
+        toLight = -light;
+        lightRgb = lightColor;
+        ambient = ambientColor;
+        eye = viewPosition;
+        screen = screenSize;
     }
 
-    public Shader Shader { get; }
-
-    /// <summary>The first of the four attribute slots that take each instance's model matrix, column by column.</summary>
-    public int InstanceAttribute { get; }
-
-    public void SetFrame(Vector3 light, Vector3 lightRgb, Vector3 ambient, Vector3 eye, Vector2 screen)
+    /// <summary>Starts a run of draws from the camera's view and projection; each mode takes the frame's values when first bound.</summary>
+    public void Begin(Matrix4x4 cameraViewProjection)
     {
-        Raylib.SetShaderValue(Shader, lightDirection, light, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColor, lightRgb, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewport, screen, ShaderUniformDataType.Vec2);
+        frame++;
+        viewProjection = cameraViewProjection;
+        bound = null;
     }
-
-    /// <summary>With the shader bound: the camera's view and projection, for every draw that follows.</summary>
-    public void SetViewProjection(Matrix4x4 viewProjection) => Rlgl.SetUniformMatrix(mvp, viewProjection);
 
     /// <summary>
-    /// With the shader bound, per draw: 0 lit, 1 unlit, 2 outline shell; texture scale and offset; outline width
-    /// in pixels; the material's colour.
+    /// Binds the program of one mode (if another is bound) and sets its per-draw values: texture scale and
+    /// offset, outline width in pixels, the material's colour.
     /// </summary>
-    public void SetDraw(int mode, Vector4 textureTransform, float outlinePixels, Engine.Color color)
+    public void Use(int mode, Vector4 textureTransform, float outlinePixels, Engine.Color color)
     {
+        var program = programs[mode] ??= new Program(Defines[mode]);
+        if (program != bound)
+        {
+            Rlgl.EnableShader(program.Shader.Id);
+            bound = program;
+            if (program.Frame != frame) program.SetFrame(frame, this);
+        }
         var tint = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);
-        Rlgl.SetUniform(shading, &mode, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.SetUniform(texTransform, &textureTransform, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniform(outlineWidth, &outlinePixels, (int)ShaderUniformDataType.Float, 1);
-        Rlgl.SetUniform(colDiffuse, &tint, (int)ShaderUniformDataType.Vec4, 1);
+        Set(program.TexTransform, &textureTransform, ShaderUniformDataType.Vec4);
+        Set(program.OutlineWidth, &outlinePixels, ShaderUniformDataType.Float);
+        Set(program.ColDiffuse, &tint, ShaderUniformDataType.Vec4);
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    /// <summary>Leaves no program bound, so the library's own drawing finds its state.</summary>
+    public void Release()
+    {
+        Rlgl.DisableShader();
+        bound = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs)
+            if (program is not null) Raylib.UnloadShader(program.Shader);
+    }
+
+    private static void Set(int location, void* value, ShaderUniformDataType type)
+    {
+        // A mode that does not use a value has no location for it.
+        if (location >= 0) Rlgl.SetUniform(location, value, (int)type, 1);
+    }
+
+    private sealed class Program
+    {
+        public readonly Shader Shader;
+        public readonly int TexTransform, OutlineWidth, ColDiffuse;
+        private readonly int mvp, viewport, toLight, lightColor, ambientColor, viewPosition;
+
+        public Program(string defines)
+        {
+            Shader = Raylib.LoadShaderFromMemory("#version 330\n" + defines + Vertex, "#version 330\n" + defines + Fragment);
+            if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The mesh shader did not compile.");
+            TexTransform = Raylib.GetShaderLocation(Shader, "texTransform");
+            OutlineWidth = Raylib.GetShaderLocation(Shader, "outlineWidth");
+            ColDiffuse = Raylib.GetShaderLocation(Shader, "colDiffuse");
+            mvp = Raylib.GetShaderLocation(Shader, "mvp");
+            viewport = Raylib.GetShaderLocation(Shader, "viewport");
+            toLight = Raylib.GetShaderLocation(Shader, "toLight");
+            lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+            ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+            viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+            // The only texture unit the textured modes sample.
+            var sampler = Raylib.GetShaderLocation(Shader, "texture0");
+            if (sampler >= 0) Raylib.SetShaderValue(Shader, sampler, 0, ShaderUniformDataType.Sampler2D);
+        }
+
+        public int Frame { get; private set; }
+
+        // With this program bound.
+        public void SetFrame(int frame, LitShader s)
+        {
+            Frame = frame;
+            var m = s.viewProjection;
+            if (mvp >= 0) Rlgl.SetUniformMatrix(mvp, m);
+            fixed (Vector3* light = &s.toLight, rgb = &s.lightRgb, amb = &s.ambient, eye = &s.eye)
+            {
+                Set(toLight, light, ShaderUniformDataType.Vec3);
+                Set(lightColor, rgb, ShaderUniformDataType.Vec3);
+                Set(ambientColor, amb, ShaderUniformDataType.Vec3);
+                Set(viewPosition, eye, ShaderUniformDataType.Vec3);
+            }
+            fixed (Vector2* size = &s.screen) Set(viewport, size, ShaderUniformDataType.Vec2);
+        }
+    }
 }

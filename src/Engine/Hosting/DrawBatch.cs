@@ -24,6 +24,9 @@ public sealed class DrawBatch(Mesh mesh, Material material, bool mirrored)
 
     internal int LastUsed { get; set; }
 
+    /// <summary>How far along the view the far side of this frame's nearest copy lies.</summary>
+    internal float Near { get; set; }
+
     internal void Append(in Matrix4x4 model)
     {
         if (Count == models.Length) Array.Resize(ref models, Count * 2);

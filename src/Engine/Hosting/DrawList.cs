@@ -4,8 +4,8 @@ namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
 /// What the host draws of the live mesh renderers this frame, seen from one camera: opaque copies grouped per
-/// mesh, material and handedness (one instanced draw each), see-through ones sorted far to near, and what lies
-/// outside the view or below its detail level left out. Only drawing is skipped; the objects run as ever.
+/// mesh, material and handedness (one instanced draw each) and ordered near to far, see-through ones sorted far
+/// to near, and what lies outside the view or below its detail level left out. Only drawing is skipped; the objects run as ever.
 /// Once warm, building the list allocates nothing; batches unused for a while are forgotten.
 /// </summary>
 public sealed class DrawList
@@ -19,7 +19,11 @@ public sealed class DrawList
     private float[] laterDistance = new float[64];
     private int frame;
 
-    /// <summary>This frame's opaque batches, outline shells included, in the order first met.</summary>
+    /// <summary>
+    /// This frame's opaque batches, outline shells included, nearest first: a batch comes by the far side of its
+    /// nearest copy, so what stands in front is drawn first and the pixels it hides behind it (most of the floor
+    /// and walls, which are large and so come last) fail the depth test before they are shaded.
+    /// </summary>
     public IReadOnlyList<DrawBatch> Batches => batches;
 
     /// <summary>Meshes of renderers left out because they lie outside the view (their uploads are still wanted).</summary>
@@ -47,7 +51,7 @@ public sealed class DrawList
             var mesh = r.Mesh;
             if (mesh is null || r.HiddenByLod) continue;
             var toWorld = r.Transform.LocalToWorld;
-            if (!view.Sees(mesh, toWorld, out var distance))
+            if (!view.Sees(mesh, toWorld, out var distance, out var radius))
             {
                 culled.Add(mesh);
                 continue;
@@ -60,15 +64,18 @@ public sealed class DrawList
                 Instances++;
                 Triangles += mesh.TriangleCount;
                 if (material.Color.A < 0.999f && material.Shading != MaterialShading.Outline) Defer(r, m, distance);
-                else Batch(mesh, material, mirrored).Append(toWorld);
+                else Batch(mesh, material, mirrored, distance + radius).Append(toWorld);
             }
         }
+        batches.Sort(NearestFirst);
         // Sorted near to far, listed far to near so nearer glass covers farther.
         Array.Sort(laterDistance, later, 0, SeeThroughCount);
         Array.Reverse(later, 0, SeeThroughCount);
     }
 
-    private DrawBatch Batch(Mesh mesh, Material material, bool mirrored)
+    private static readonly Comparison<DrawBatch> NearestFirst = static (a, b) => a.Near.CompareTo(b.Near);
+
+    private DrawBatch Batch(Mesh mesh, Material material, bool mirrored, float near)
     {
         if (!known.TryGetValue((mesh, material, mirrored), out var batch))
         {
@@ -78,8 +85,10 @@ public sealed class DrawList
         if (batch.Count == 0)
         {
             batch.LastUsed = frame;
+            batch.Near = near;
             batches.Add(batch);
         }
+        else batch.Near = MathF.Min(batch.Near, near);
         return batch;
     }
 

@@ -22,13 +22,16 @@ public readonly struct ViewVolume
         far = camera.FarClip;
     }
 
-    /// <summary>Whether any of the mesh can be seen; <paramref name="distance"/> is how far its centre is along the view.</summary>
-    public bool Sees(Mesh mesh, in Matrix4x4 toWorld, out float distance)
+    /// <summary>
+    /// Whether any of the mesh can be seen; <paramref name="distance"/> is how far its centre is along the view,
+    /// <paramref name="radius"/> that of its bounding sphere.
+    /// </summary>
+    public bool Sees(Mesh mesh, in Matrix4x4 toWorld, out float distance, out float radius)
     {
         var centre = Vector3.Transform(mesh.BoundsCenter, toWorld);
         var scale = MathF.Max(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(),
             MathF.Max(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length(), new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length()));
-        var radius = mesh.BoundsExtents.Length() * scale;
+        radius = mesh.BoundsExtents.Length() * scale;
         var d = centre - eye;
         distance = Vector3.Dot(d, forward);
         if (distance < near - radius || distance > far + radius) return false;

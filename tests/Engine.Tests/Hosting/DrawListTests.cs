@@ -92,6 +92,24 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void Opaque_batches_come_nearest_first_by_the_far_side_of_their_nearest_copy()
+    {
+        var floor = Model(Cube, new Vector3(0, -2, 20), new Material("Floor", Color.White));
+        floor.Transform.LocalScale = new Vector3(30, 0.2f, 30);   // its centre is nearer than the far ball's, its far side is not
+        Model(Ball, new Vector3(0, 0, 25), new Material("Far", Color.White));
+        Model(Ball, new Vector3(1, 0, 8), new Material("Near", Color.White));
+        var pair = new Material("Pair", Color.White);
+        Model(Cube, new Vector3(-1, 0, 30), pair);
+        Model(Cube, new Vector3(1, 0, 5), pair);
+
+        Build();
+
+        Assert.Equal(["Near", "Far", "Floor"], list.Batches.Select(b => b.Material.Name).Where(n => n != "Pair"));
+        // A batch comes by its nearest copy: the pair's near cube puts it first.
+        Assert.Equal("Pair", list.Batches[0].Material.Name);
+    }
+
+    [Fact]
     public void A_batch_is_kept_from_frame_to_frame_and_building_a_warm_list_allocates_nothing()
     {
         for (var i = 0; i < 40; i++) Model(Cube, new Vector3(i % 8 - 4, i / 8 - 2, 15));
