@@ -26,7 +26,7 @@ public sealed class DrawList
     /// </summary>
     public IReadOnlyList<DrawBatch> Batches => batches;
 
-    /// <summary>Meshes of renderers left out because they lie outside the view (their uploads are still wanted).</summary>
+    /// <summary>Meshes (and their shells) of renderers left out because they lie outside the view (their uploads are still wanted).</summary>
     public IReadOnlyList<Mesh> Culled => culled;
 
     /// <summary>See-through draws, far to near: the renderer and which of its materials.</summary>
@@ -54,6 +54,7 @@ public sealed class DrawList
             if (!view.Sees(mesh, toWorld, out var distance, out var radius))
             {
                 culled.Add(mesh);
+                if (mesh.Shell is { } shell) culled.Add(shell);
                 continue;
             }
             var materials = r.SharedMaterials;
@@ -61,10 +62,12 @@ public sealed class DrawList
             for (var m = 0; m < materials.Length; m++)
             {
                 var material = materials[m];
+                var outline = material.Shading == MaterialShading.Outline;
+                var drawn = outline ? mesh.Shell ?? mesh : mesh;
                 Instances++;
-                Triangles += mesh.TriangleCount;
-                if (material.Color.A < 0.999f && material.Shading != MaterialShading.Outline) Defer(r, m, distance);
-                else Batch(mesh, material, mirrored, distance + radius).Append(toWorld);
+                Triangles += drawn.TriangleCount;
+                if (material.Color.A < 0.999f && !outline) Defer(r, m, distance);
+                else Batch(drawn, material, mirrored, distance + radius).Append(toWorld);
             }
         }
         batches.Sort(NearestFirst);

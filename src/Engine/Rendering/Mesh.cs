@@ -48,6 +48,12 @@ public sealed class Mesh
 
     public Vector3 BoundsExtents { get; private set; }
 
+    /// <summary>
+    /// A lighter mesh with the same outline, drawn in this one's place by outline-shell materials (a shell shows
+    /// only the silhouette, so the small parts and round detail inside it are wasted there); null draws this mesh.
+    /// </summary>
+    public Mesh? Shell { get; set; }
+
     /// <summary>Bumped by <see cref="MarkChanged"/>; the host re-uploads when it differs from what it holds.</summary>
     public int Version { get; private set; }
 

@@ -25,6 +25,16 @@ public static class Art
         return model;
     }
 
+    /// <summary>
+    /// Gives <paramref name="mesh"/> a lighter outline shell merged from <paramref name="parts"/> (the silhouette's
+    /// pieces, rounder ones with fewer sides, in the colours they outline), and returns the mesh.
+    /// </summary>
+    public static Mesh WithShell(Mesh mesh, params ReadOnlySpan<MeshPiece> parts)
+    {
+        mesh.Shell = Meshes.Merge(mesh.Name + "Shell", parts);
+        return mesh;
+    }
+
     public static MeshPiece Box(Vector3 centre, Vector3 size, Color color) => new(Meshes.Box(size), centre, color);
 
     /// <summary>A flat disc lying on the floor, a hair above it so it does not flicker.</summary>

@@ -34,47 +34,61 @@ public static class BuyerModel
         return model.Transform;
     }
 
-    private static Mesh Leg(Color trousers) => Meshes.Merge("BuyerLeg",
-        new MeshPiece(Meshes.Capsule(0.11f, 0.52f, 12, 8), new Vector3(0, -0.26f, 0), trousers),
-        new MeshPiece(Meshes.Box(0.2f, 0.12f, 0.3f), new Vector3(0, -0.54f, 0.04f), Palette.Shoe));
+    private static Mesh Leg(Color trousers) => Art.WithShell(Meshes.Merge("BuyerLeg", LegParts(trousers, 8, 6)), LegParts(trousers, 6, 4));
+
+    private static MeshPiece[] LegParts(Color trousers, int segments, int rings) =>
+    [
+        new(Meshes.Capsule(0.11f, 0.52f, segments, rings), new Vector3(0, -0.26f, 0), trousers),
+        new(Meshes.Box(0.2f, 0.12f, 0.3f), new Vector3(0, -0.54f, 0.04f), Palette.Shoe),
+    ];
 
     // A round body: a wide shirt over a belt line.
-    private static Mesh Torso(Color top, Color bottom, bool light) => Meshes.Merge(light ? "BuyerTorsoLight" : "BuyerTorso",
+    private static Mesh Torso(Color top, Color bottom, bool light) => Art.WithShell(Meshes.Merge(light ? "BuyerTorsoLight" : "BuyerTorso",
         new MeshPiece(Meshes.Sphere(0.36f, light ? 14 : 20, light ? 10 : 14), new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(1, 1.05f, 0.9f), top),
         new MeshPiece(Meshes.Frustum(0.33f, 0.3f, 0.16f, 18), new Vector3(0, 0.02f, 0), bottom),
-        new MeshPiece(Meshes.Box(0.12f, 0.05f, 0.04f), new Vector3(0, 0.12f, 0.31f), Palette.DoorKnob));
+        new MeshPiece(Meshes.Box(0.12f, 0.05f, 0.04f), new Vector3(0, 0.12f, 0.31f), Palette.DoorKnob)),
+        new MeshPiece(Meshes.Sphere(0.36f, 12, 8), new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(1, 1.05f, 0.9f), top),
+        new MeshPiece(Meshes.Frustum(0.33f, 0.3f, 0.16f, 12), new Vector3(0, 0.02f, 0), bottom));
 
     // The light head is the one seen at the game camera: rounder spheres gain nothing at its size.
     private static Mesh Head(Color skin, Color hair, BuyerHair style, bool light)
     {
         var (segments, rings, small, smallRings) = light ? (16, 10, 6, 4) : (24, 16, 8, 6);
+        var head = new MeshPiece(Meshes.Sphere(0.27f, segments, rings), Vector3.Zero, skin);
         var parts = new List<MeshPiece>
         {
-            new(Meshes.Sphere(0.27f, segments, rings), Vector3.Zero, skin),
+            head,
             new(Meshes.Sphere(0.04f, small, smallRings), new Vector3(-0.09f, -0.01f, 0.245f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
             new(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0.09f, -0.01f, 0.245f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
             new(Meshes.Sphere(0.045f, small, smallRings), new Vector3(-0.16f, -0.08f, 0.2f), Palette.Cheek),
             new(Meshes.Sphere(0.045f, small, smallRings), new Vector3(0.16f, -0.08f, 0.2f), Palette.Cheek),
             new(Meshes.Box(0.1f, 0.025f, 0.02f), new Vector3(0, -0.11f, 0.25f), Palette.Eye),
         };
-        switch (style)
-        {
-            case BuyerHair.Bun:
-                parts.Add(new(Meshes.Sphere(0.29f, segments, rings), new Vector3(0, 0.05f, -0.05f), Quaternion.Identity, new Vector3(1, 0.88f, 1), hair));
-                parts.Add(new(Meshes.Sphere(0.13f, light ? 10 : 14, light ? 6 : 10), new Vector3(0, 0.3f, -0.1f), hair));
-                break;
-            case BuyerHair.Cap:
-                parts.Add(new(Meshes.Sphere(0.285f, segments, rings), new Vector3(0, 0.06f, -0.02f), Quaternion.Identity, new Vector3(1, 0.8f, 1), hair));
-                parts.Add(new(Meshes.Box(0.34f, 0.03f, 0.22f), new Vector3(0, 0.12f, 0.28f), hair));
-                break;
-            default:
-                parts.Add(new(Meshes.Sphere(0.285f, segments, rings), new Vector3(0, 0.07f, -0.04f), Quaternion.Identity, new Vector3(1.02f, 0.82f, 1), hair));
-                break;
-        }
-        return Meshes.Merge(light ? "BuyerHeadLight" : "BuyerHead", [.. parts]);
+        var mesh = Meshes.Merge(light ? "BuyerHeadLight" : "BuyerHead", [.. parts, .. Hair(hair, style, segments, rings, light)]);
+        // The face's small parts lie inside the outline.
+        return Art.WithShell(mesh, [head with { Mesh = Meshes.Sphere(0.27f, 12, 8) }, .. Hair(hair, style, 12, 8, true)]);
     }
 
-    private static Mesh Arm(Color sleeve, Color skin) => Meshes.Merge("BuyerArm",
-        new MeshPiece(Meshes.Capsule(0.085f, 0.46f, 10, 8), new Vector3(0, -0.2f, 0), sleeve),
-        new MeshPiece(Meshes.Sphere(0.09f, 10, 8), new Vector3(0, -0.44f, 0), skin));
+    private static MeshPiece[] Hair(Color hair, BuyerHair style, int segments, int rings, bool light) => style switch
+    {
+        BuyerHair.Bun =>
+        [
+            new(Meshes.Sphere(0.29f, segments, rings), new Vector3(0, 0.05f, -0.05f), Quaternion.Identity, new Vector3(1, 0.88f, 1), hair),
+            new(Meshes.Sphere(0.13f, light ? 10 : 14, light ? 6 : 10), new Vector3(0, 0.3f, -0.1f), hair),
+        ],
+        BuyerHair.Cap =>
+        [
+            new(Meshes.Sphere(0.285f, segments, rings), new Vector3(0, 0.06f, -0.02f), Quaternion.Identity, new Vector3(1, 0.8f, 1), hair),
+            new(Meshes.Box(0.34f, 0.03f, 0.22f), new Vector3(0, 0.12f, 0.28f), hair),
+        ],
+        _ => [new(Meshes.Sphere(0.285f, segments, rings), new Vector3(0, 0.07f, -0.04f), Quaternion.Identity, new Vector3(1.02f, 0.82f, 1), hair)],
+    };
+
+    private static Mesh Arm(Color sleeve, Color skin) => Art.WithShell(Meshes.Merge("BuyerArm", ArmParts(sleeve, skin, 8, 6)), ArmParts(sleeve, skin, 6, 4));
+
+    private static MeshPiece[] ArmParts(Color sleeve, Color skin, int segments, int rings) =>
+    [
+        new(Meshes.Capsule(0.085f, 0.46f, segments, rings), new Vector3(0, -0.2f, 0), sleeve),
+        new(Meshes.Sphere(0.09f, segments, rings), new Vector3(0, -0.44f, 0), skin),
+    ];
 }

@@ -17,8 +17,8 @@ public static class ItemBadge
     /// <summary>Adds the badge's pieces, centred on <paramref name="bottom"/> and resting on it, to <paramref name="pieces"/>.</summary>
     public static void Add(List<MeshPiece> pieces, ItemColors color, Vector3 bottom, float radius)
     {
-        pieces.Add(new MeshPiece(Meshes.Cylinder(radius, Thickness, 20), bottom + new Vector3(0, Thickness / 2, 0), Palette.Outline));
-        pieces.Add(new MeshPiece(Meshes.Cylinder(radius * 0.84f, Thickness, 20), bottom + new Vector3(0, Thickness * 0.6f, 0),
+        pieces.Add(new MeshPiece(Meshes.Cylinder(radius, Thickness, 14), bottom + new Vector3(0, Thickness / 2, 0), Palette.Outline));
+        pieces.Add(new MeshPiece(Meshes.Cylinder(radius * 0.84f, Thickness, 14), bottom + new Vector3(0, Thickness * 0.6f, 0),
             ItemColorTable.ColorOf(color)));
         var symbolSize = radius * 1.3f;
         pieces.Add(new MeshPiece(SymbolArt.Mesh(ItemColorTable.SymbolOf(color)),

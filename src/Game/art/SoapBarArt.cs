@@ -13,16 +13,18 @@ public static class SoapBarArt
     public static Mesh Mesh(ItemColors color) => ArtCache.Get("SoapBarItem", color, static c =>
     {
         var body = ItemColorTable.ColorOf(c);
-        var pieces = new List<MeshPiece>
-        {
-            new(Meshes.Box(0.3f, 0.2f, 0.36f), new Vector3(0, 0.1f, 0), body),
-            new(Meshes.Cylinder(0.18f, 0.2f, 16), new Vector3(-0.15f, 0.1f, 0), body),
-            new(Meshes.Cylinder(0.18f, 0.2f, 16), new Vector3(0.15f, 0.1f, 0), body),
-            new(Meshes.Box(0.3f, 0.03f, 0.3f), new Vector3(0, 0.205f, 0), ItemBadge.Shade(c, 1.15f)),
-        };
+        var pieces = new List<MeshPiece>(Bar(body, 12)) { new(Meshes.Box(0.3f, 0.03f, 0.3f), new Vector3(0, 0.205f, 0), ItemBadge.Shade(c, 1.15f)) };
         ItemBadge.Add(pieces, c, new Vector3(0, 0.2f, 0), 0.15f);
-        return Meshes.Merge("SoapBar" + c, [.. pieces]);
+        // The badge lies inside the outline.
+        return Art.WithShell(Meshes.Merge("SoapBar" + c, [.. pieces]), Bar(body, 10));
     });
+
+    private static MeshPiece[] Bar(Color body, int segments) =>
+    [
+        new(Meshes.Box(0.3f, 0.2f, 0.36f), new Vector3(0, 0.1f, 0), body),
+        new(Meshes.Cylinder(0.18f, 0.2f, segments), new Vector3(-0.15f, 0.1f, 0), body),
+        new(Meshes.Cylinder(0.18f, 0.2f, segments), new Vector3(0.15f, 0.1f, 0), body),
+    ];
 
     /// <summary>The bar seen from above at a slant, with its symbol.</summary>
     public static Sprite Icon(ItemColors color) => ArtCache.Get("SoapIcon", color, static c =>

@@ -92,6 +92,22 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void An_outline_shell_draws_the_meshs_lighter_shell_and_a_culled_mesh_keeps_both_uploads()
+    {
+        var head = Meshes.Sphere(0.5f, 28, 18);
+        head.Shell = Meshes.Sphere(0.5f, 12, 8);
+        var outline = new Material("Outline", Color.Black, MaterialShading.Outline);
+        Model(head, new Vector3(0, 0, 10), paint, outline);
+        Model(head, new Vector3(0, 0, -10), paint, outline);   // behind
+
+        Build();
+
+        Assert.Equal([(head, paint), (head.Shell, outline)], list.Batches.Select(b => (b.Mesh, b.Material)).OrderBy(b => b.Material.Name == "Outline"));
+        Assert.Equal(head.TriangleCount + head.Shell.TriangleCount, list.Triangles);
+        Assert.Equal([head, head.Shell], list.Culled);
+    }
+
+    [Fact]
     public void Opaque_batches_come_nearest_first_by_the_far_side_of_their_nearest_copy()
     {
         var floor = Model(Cube, new Vector3(0, -2, 20), new Material("Floor", Color.White));
