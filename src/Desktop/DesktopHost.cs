@@ -31,6 +31,7 @@ public static class DesktopHost
         var flags = ConfigFlags.ResizableWindow;
         if (options.Multisample ?? settings.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        X11Display.SkipComposeTable();
         Raylib.InitWindow(options.Width ?? settings.Width, options.Height ?? settings.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(HostSettings.MinWidth, HostSettings.MinHeight);

@@ -39,6 +39,17 @@ internal static class X11Display
     }
 
     /// <summary>
+    /// Leaves the X library's compose table unread: the game reads keys, never composed text, and opening the
+    /// window would otherwise parse the locale's whole table (about 15 ms of the start). A table the player
+    /// named is kept. Called before the window opens, while no native thread reads the environment.
+    /// </summary>
+    public static void SkipComposeTable()
+    {
+        // Into the native environment, where the X library reads it; the runtime's own copy does not reach there.
+        if (OperatingSystem.IsLinux()) SetEnv("XCOMPOSEFILE", "/dev/null", overwrite: 0);
+    }
+
+    /// <summary>
     /// Calls <paramref name="lost"/> when the connection to the display breaks; it must end the process, as the
     /// X library ends it as soon as the handler returns. Protocol errors are logged instead of ending the run.
     /// </summary>
@@ -66,6 +77,9 @@ internal static class X11Display
         {
         }
     }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     [DllImport(Library)]
     private static extern IntPtr XOpenDisplay(IntPtr name);
