@@ -59,7 +59,7 @@ public static class DesktopHost
         using var audio = new AudioPlayer();
         using var drawer = new FrameDrawer();
         var menu = new PauseMenu(settings, wall) { FullScreenToggled = Raylib.ToggleBorderlessWindowed };
-        using var menuDrawer = new PauseMenuDrawer(menu);
+        var menuDrawer = new PauseMenuDrawer(menu, drawer.Font);
         drawer.Overlay = menuDrawer.Draw;
         boot();
         EngineLoop.Draw = () => drawer.Draw();

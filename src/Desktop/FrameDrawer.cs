@@ -17,6 +17,9 @@ internal sealed class FrameDrawer : IDisposable
         scene = new SceneDrawer(textures, ui);
     }
 
+    /// <summary>The game's font, also for the host's own text.</summary>
+    public GameFont Font => font;
+
     /// <summary>Drawn over the UI, inside the frame (the pause menu).</summary>
     public Action? Overlay { get; set; }
 

@@ -4,15 +4,13 @@ using Raylib_cs;
 namespace SoapWorkshop.Desktop;
 
 /// <summary>Draws the pause menu over the last frame of the game: a dimmed screen, a title and the rows.</summary>
-internal sealed class PauseMenuDrawer(PauseMenu menu) : IDisposable
+internal sealed class PauseMenuDrawer(PauseMenu menu, GameFont font)
 {
     private const float TextSize = 30, TitleSize = 52;
     private static readonly Color Dim = new(20, 22, 30, 170);
     private static readonly Color Row = new(255, 255, 255, 235);
     private static readonly Color SelectedRow = new(255, 196, 64, 255);
     private static readonly Color Ink = new(50, 44, 60, 255);
-
-    private readonly GameFont font = new();
 
     public void Draw()
     {
@@ -37,6 +35,4 @@ internal sealed class PauseMenuDrawer(PauseMenu menu) : IDisposable
         var extent = Raylib.MeasureTextEx(font.Font, text, size, 1);
         Raylib.DrawTextEx(font.Font, text, new Vector2(x - extent.X / 2, y - extent.Y / 2), size, 1, color);
     }
-
-    public void Dispose() => font.Dispose();
 }

@@ -16,10 +16,9 @@ public static class BillArt
     public static readonly Color Band = Color.FromBytes(206, 240, 196);
     public static readonly Color Seal = Color.FromBytes(58, 140, 76);
 
-    public static Mesh Mesh => ArtCache.Get("Bill", static () => Meshes.Merge("Bill",
+    public static Mesh Mesh => ArtCache.Get("Bill", static () => Art.WithShell(Meshes.Merge("Bill",
         Art.Box(Vector3.Zero, Size, Green),
         new MeshPiece(Meshes.Plane(Size.X * 0.8f, Size.Z * 0.6f), new Vector3(0, Size.Y / 2 + 0.002f, 0), Band),
-        new MeshPiece(Meshes.Disc(0.06f, 8), new Vector3(0, Size.Y / 2 + 0.004f, 0), Seal)));
-
-    public static Mesh Shell => ArtCache.Get("BillShell", static () => Meshes.Merge("BillShell", Art.Box(Vector3.Zero, Size, Green)));
+        new MeshPiece(Meshes.Disc(0.06f, 8), new Vector3(0, Size.Y / 2 + 0.004f, 0), Seal)),
+        Art.Box(Vector3.Zero, Size, Green)));
 }

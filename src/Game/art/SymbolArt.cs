@@ -9,7 +9,10 @@ public static class SymbolArt
     public const float BadgeThickness = 0.08f;
     private const int IconSize = 64;
 
-    /// <summary>A white badge one unit across in the xy plane, its face towards -z (to a camera behind it), centred on the origin.</summary>
+    /// <summary>
+    /// A white badge one unit across in the xy plane, its face towards -z (to a camera behind it), centred on the
+    /// origin. It has no back face: its back lies on the disc it is set on.
+    /// </summary>
     public static Mesh Mesh(ColorSymbol symbol) => ArtCache.Get("SymbolBadge", symbol, BuildBadge);
 
     /// <summary>A white symbol with a dark rim on a clear ground, to be tinted with <see cref="ItemColorTable.SymbolColorOf"/>.</summary>
@@ -50,16 +53,11 @@ public static class SymbolArt
         var normals = new List<Vector3>();
         var indices = new List<int>();
 
-        // Front and back faces as fans from the centre.
-        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            var normal = new Vector3(0, 0, side);
-            var first = vertices.Count;
-            Add(vertices, normals, new Vector3(centre, side * half), normal);
-            foreach (var p in outline) Add(vertices, normals, new Vector3(p, side * half), normal);
-            for (var i = 0; i < outline.Length; i++)
-                Triangle(vertices, indices, normal, first, first + 1 + i, first + 1 + (i + 1) % outline.Length);
-        }
+        // The face as a fan from the centre.
+        var face = new Vector3(0, 0, -1);
+        Add(vertices, normals, new Vector3(centre, -half), face);
+        foreach (var p in outline) Add(vertices, normals, new Vector3(p, -half), face);
+        for (var i = 0; i < outline.Length; i++) Triangle(vertices, indices, face, 0, 1 + i, 1 + (i + 1) % outline.Length);
 
         // The rim: one flat quad per outline edge.
         for (var i = 0; i < outline.Length; i++)

@@ -28,8 +28,7 @@ public static class CashStackBuilder
 
     private static SceneObject MakeBill()
     {
-        var bill = Art.Model("Bill", BillArt.Mesh, null, Vector3.Zero, Art.Lit);
-        Art.Model("Shell", BillArt.Shell, bill.Transform, Vector3.Zero, Art.Outline);
+        var bill = Art.Model("Bill", BillArt.Mesh, null, Vector3.Zero, Art.Lit, Art.Outline);
         var trigger = bill.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(BillArt.Size.X, 0.4f, BillArt.Size.Z);
