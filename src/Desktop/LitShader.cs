@@ -5,9 +5,9 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// The mesh shader: wrapped lambert light from the directional light, a sky-to-ground ambient, a faint rim
-/// so shapes read against the floor; also unlit and outline-shell modes. Each mode (and a lit one with a
-/// texture) is its own program, compiled on first use: a software renderer runs both sides of a branch for
-/// every pixel, so a texture read or light sum a draw does not need would still be paid for.
+/// so shapes read against the floor, worked out per corner; also unlit and outline-shell modes. Each mode (and
+/// a lit one with a texture) is its own program, compiled on first use: a software renderer runs both sides of
+/// a branch for every corner and pixel, so a texture read or light sum a draw does not need would still be paid for.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -25,6 +25,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec4 vertexColor;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
         out vec4 fragColor;
         #ifdef TEXTURED
         uniform vec4 texTransform;
@@ -32,7 +33,11 @@ internal sealed unsafe class LitShader : IDisposable
         #endif
         #ifdef LIT
         uniform vec3 viewPosition;
-        out vec3 fragNormal;
+        uniform vec3 toLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        #endif
+        #if defined(LIT) && defined(TEXTURED)
         out float fragRim;
         #endif
         #ifdef OUTLINE
@@ -41,57 +46,57 @@ internal sealed unsafe class LitShader : IDisposable
         #endif
         void main()
         {
-            fragColor = vertexColor;
+            vec4 base = colDiffuse * vertexColor;
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             vec4 clip = mvp * world;
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
         #endif
         #ifdef LIT
+            // Lit per corner: the faces are flat, or rounded with many small ones, so per pixel would look the same
+            // at many times the cost. Lit faces are always the outer ones (the host culls the others).
             vec3 n = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
-            fragNormal = n;
-            // The rim changes slowly over a face, so it is worked out per corner, not per pixel.
+            float wrapped = clamp((dot(n, toLight) + 0.5) / 1.5, 0.0, 1.0);
+            vec3 ambient = ambientColor * mix(0.78, 1.12, 0.5 + 0.5 * n.y);
+            base.rgb *= ambient + lightColor * wrapped;
             float edge = 1.0 - clamp(dot(n, normalize(viewPosition - world.xyz)), 0.0, 1.0);
-            fragRim = edge * edge * edge * 0.18;
+            float rim = edge * edge * edge * 0.18;
+        #ifdef TEXTURED
+            fragRim = rim;
+        #else
+            base.rgb += vec3(rim);
+        #endif
         #endif
         #ifdef OUTLINE
             // Push the shell out along the normal as seen on screen, by a fixed number of pixels.
-            vec2 pushed = (mvp * instanceTransform * vec4(vertexNormal, 0.0)).xy;
+            vec2 pushed = (mvp * (instanceTransform * vec4(vertexNormal, 0.0))).xy;
             if (dot(pushed, pushed) > 1e-12) clip.xy += normalize(pushed) * outlineWidth * 2.0 / viewport * clip.w;
         #endif
+            fragColor = base;
             gl_Position = clip;
         }
         """;
 
     private const string Fragment = """
         in vec4 fragColor;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         #endif
-        #ifdef LIT
-        in vec3 fragNormal;
+        #if defined(LIT) && defined(TEXTURED)
         in float fragRim;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         #endif
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
+            vec4 color = fragColor;
         #ifdef TEXTURED
-            base *= texture(texture0, fragTexCoord);
+            color *= texture(texture0, fragTexCoord);
         #endif
-        #ifdef LIT
-            // Lit faces are always the outer ones (the host culls the others), so the normal needs no flip.
-            vec3 n = normalize(fragNormal);
-            float wrapped = clamp((dot(n, toLight) + 0.5) / 1.5, 0.0, 1.0);
-            vec3 ambient = ambientColor * mix(0.78, 1.12, 0.5 + 0.5 * n.y);
-            base.rgb = base.rgb * (ambient + lightColor * wrapped) + vec3(fragRim);
+        #if defined(LIT) && defined(TEXTURED)
+            color.rgb += vec3(fragRim);
         #endif
-            finalColor = base;
+            finalColor = color;
         }
         """;
 
