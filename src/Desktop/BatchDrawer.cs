@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Engine.Hosting;
@@ -16,6 +17,7 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
     private readonly InstanceBuffers buffers = new();
     private readonly Matrix4x4[] single = new Matrix4x4[1];
     private uint white;
+    private bool flushes = true;
 
     /// <summary>Draw calls made since the last <see cref="EndFrame"/>.</summary>
     public int Draws { get; private set; }
@@ -48,6 +50,21 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         shader.Release();
+    }
+
+    /// <summary>Hands what has been drawn so far to the renderer, which may start filling it while more is drawn.</summary>
+    public void Flush()
+    {
+        if (!flushes) return;
+        try
+        {
+            glFlush();
+        }
+        catch (DllNotFoundException)
+        {
+            // Another graphics library than the system's GL: drawing goes on, only without the head start.
+            flushes = false;
+        }
     }
 
     public void EndFrame()
@@ -89,4 +106,7 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
     }
 
     public void Dispose() => buffers.Dispose();
+
+    [DllImport("libGL.so.1")]
+    private static extern void glFlush();
 }

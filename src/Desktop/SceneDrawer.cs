@@ -62,7 +62,12 @@ internal sealed class SceneDrawer : IDisposable
 
         drawer.Begin(view);
         var batches = list.Batches;
-        for (var i = 0; i < batches.Count; i++) drawer.Draw(batches[i]);
+        for (var i = 0; i < batches.Count; i++)
+        {
+            // The backdrop is filled by the renderer's threads while this one prepares the small triangles.
+            if (i == list.BackdropCount && i > 0) drawer.Flush();
+            drawer.Draw(batches[i]);
+        }
         if (list.SeeThroughCount > 0)
         {
             Rlgl.DisableDepthMask();

@@ -27,6 +27,9 @@ public sealed class DrawBatch(Mesh mesh, Material material, bool mirrored)
     /// <summary>How far along the view the far side of this frame's nearest copy lies.</summary>
     internal float Near { get; set; }
 
+    /// <summary>Whether a copy this frame is larger than its distance: the camera stands inside or close to it.</summary>
+    internal bool Backdrop { get; set; }
+
     internal void Append(in Matrix4x4 model)
     {
         if (Count == models.Length) Array.Resize(ref models, Count * 2);

@@ -4,8 +4,8 @@ namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
 /// What the host draws of the live mesh renderers this frame, seen from one camera: opaque copies grouped per
-/// mesh, material and handedness (one instanced draw each) and ordered near to far, see-through ones sorted far
-/// to near, and what lies outside the view or below its detail level left out. Only drawing is skipped; the objects run as ever.
+/// mesh, material and handedness (one instanced draw each), the backdrop first and the rest near to far,
+/// see-through ones sorted far to near, and what lies outside the view or below its detail level left out. Only drawing is skipped; the objects run as ever.
 /// Once warm, building the list allocates nothing; batches unused for a while are forgotten.
 /// </summary>
 public sealed class DrawList
@@ -20,9 +20,11 @@ public sealed class DrawList
     private int frame;
 
     /// <summary>
-    /// This frame's opaque batches, outline shells included, nearest first: a batch comes by the far side of its
-    /// nearest copy, so what stands in front is drawn first and the pixels it hides behind it (most of the floor
-    /// and walls, which are large and so come last) fail the depth test before they are shaded.
+    /// This frame's opaque batches, outline shells included. The first <see cref="BackdropCount"/> are the
+    /// backdrop: batches with a copy larger than its distance (the hall's merged floor and walls), which cover
+    /// much of the screen with few triangles. A host can hand them to the rasterizer on their own, to be filled
+    /// while it prepares the many small triangles of the rest. The rest come nearest first, by the far side of
+    /// their nearest copy, so the pixels that what stands in front hides behind it fail the depth test unshaded.
     /// </summary>
     public IReadOnlyList<DrawBatch> Batches => batches;
 
@@ -33,6 +35,9 @@ public sealed class DrawList
     public ReadOnlySpan<SeeThrough> SeeThrough => later.AsSpan(0, SeeThroughCount);
 
     public int SeeThroughCount { get; private set; }
+
+    /// <summary>How many of the first <see cref="Batches"/> are the backdrop.</summary>
+    public int BackdropCount { get; private set; }
 
     /// <summary>Opaque copies in all batches plus see-through draws.</summary>
     public int Instances { get; private set; }
@@ -67,18 +72,20 @@ public sealed class DrawList
                 Instances++;
                 Triangles += drawn.TriangleCount;
                 if (material.Color.A < 0.999f && !outline) Defer(r, m, distance);
-                else Batch(drawn, material, mirrored, distance + radius).Append(toWorld);
+                else Batch(drawn, material, mirrored, distance + radius, radius > distance).Append(toWorld);
             }
         }
-        batches.Sort(NearestFirst);
+        batches.Sort(BackdropThenNearest);
+        while (BackdropCount < batches.Count && batches[BackdropCount].Backdrop) BackdropCount++;
         // Sorted near to far, listed far to near so nearer glass covers farther.
         Array.Sort(laterDistance, later, 0, SeeThroughCount);
         Array.Reverse(later, 0, SeeThroughCount);
     }
 
-    private static readonly Comparison<DrawBatch> NearestFirst = static (a, b) => a.Near.CompareTo(b.Near);
+    private static readonly Comparison<DrawBatch> BackdropThenNearest = static (a, b) =>
+        a.Backdrop != b.Backdrop ? (a.Backdrop ? -1 : 1) : a.Near.CompareTo(b.Near);
 
-    private DrawBatch Batch(Mesh mesh, Material material, bool mirrored, float near)
+    private DrawBatch Batch(Mesh mesh, Material material, bool mirrored, float near, bool backdrop)
     {
         if (!known.TryGetValue((mesh, material, mirrored), out var batch))
         {
@@ -89,9 +96,14 @@ public sealed class DrawList
         {
             batch.LastUsed = frame;
             batch.Near = near;
+            batch.Backdrop = backdrop;
             batches.Add(batch);
         }
-        else batch.Near = MathF.Min(batch.Near, near);
+        else
+        {
+            batch.Near = MathF.Min(batch.Near, near);
+            batch.Backdrop |= backdrop;
+        }
         return batch;
     }
 
@@ -114,6 +126,7 @@ public sealed class DrawList
         culled.Clear();
         Array.Clear(later, 0, SeeThroughCount);
         SeeThroughCount = 0;
+        BackdropCount = 0;
         Instances = 0;
         Triangles = 0;
         if (++frame % ForgetAfterFrames != 0) return;

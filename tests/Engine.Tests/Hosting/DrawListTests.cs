@@ -108,21 +108,28 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void Opaque_batches_come_nearest_first_by_the_far_side_of_their_nearest_copy()
+    public void The_backdrop_comes_first_then_batches_nearest_first_by_the_far_side_of_their_nearest_copy()
     {
         var floor = Model(Cube, new Vector3(0, -2, 20), new Material("Floor", Color.White));
-        floor.Transform.LocalScale = new Vector3(30, 0.2f, 30);   // its centre is nearer than the far ball's, its far side is not
-        Model(Ball, new Vector3(0, 0, 25), new Material("Far", Color.White));
+        floor.Transform.LocalScale = new Vector3(30, 0.2f, 30);   // larger than its distance: the backdrop
+        var wall = Model(Cube, new Vector3(0, 0, 30), new Material("Wall", Color.White));
+        wall.Transform.LocalScale = new Vector3(12, 4, 1);        // its centre is nearer than the far ball's, its far side is not
+        Model(Ball, new Vector3(0, 0, 33), new Material("Far", Color.White));
         Model(Ball, new Vector3(1, 0, 8), new Material("Near", Color.White));
         var pair = new Material("Pair", Color.White);
-        Model(Cube, new Vector3(-1, 0, 30), pair);
-        Model(Cube, new Vector3(1, 0, 5), pair);
+        Model(Cube, new Vector3(-1, 0, 40), pair);
+        Model(Cube, new Vector3(1, 0, 5), pair);                  // a batch comes by its nearest copy
 
         Build();
 
-        Assert.Equal(["Near", "Far", "Floor"], list.Batches.Select(b => b.Material.Name).Where(n => n != "Pair"));
-        // A batch comes by its nearest copy: the pair's near cube puts it first.
-        Assert.Equal("Pair", list.Batches[0].Material.Name);
+        Assert.Equal(["Floor", "Pair", "Near", "Far", "Wall"], list.Batches.Select(b => b.Material.Name));
+        Assert.Equal(1, list.BackdropCount);
+
+        // Seen from afar the floor is one more batch, by its far side.
+        floor.Transform.Position = new Vector3(0, -2, 100);
+        Build();
+        Assert.Equal(0, list.BackdropCount);
+        Assert.Equal("Floor", list.Batches[^1].Material.Name);
     }
 
     [Fact]
