@@ -73,8 +73,7 @@ public static class HudScreensArt
             var s = ItemIconPainter.Paint(v.kind, ItemColorTable.ColorOf(v.color));
             var symbol = ItemColorTable.SymbolOf(v.color);
             var corner = new System.Numerics.Vector2(ItemIconPainter.Size - 26, 26);
-            SymbolArt.Paint(s, symbol, corner, 34, Palette.Outline, 4);
-            SymbolArt.Paint(s, symbol, corner, 34, Color.White);
+            SymbolArt.Paint(s, symbol, corner, 34, Color.White, Palette.Outline, 4);
             return s;
         });
 

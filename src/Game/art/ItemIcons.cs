@@ -16,7 +16,6 @@ public static class ItemIcons
         var r = diameter / 2;
         sprite.FillCircle(centre, r, Palette.Outline);
         sprite.FillCircle(centre, r - 3, ItemColorTable.ColorOf(color));
-        SymbolArt.Paint(sprite, ItemColorTable.SymbolOf(color), centre, diameter * 0.62f, Palette.Outline, 2);
-        SymbolArt.Paint(sprite, ItemColorTable.SymbolOf(color), centre, diameter * 0.62f, ItemColorTable.SymbolColorOf(color));
+        SymbolArt.Paint(sprite, ItemColorTable.SymbolOf(color), centre, diameter * 0.62f, ItemColorTable.SymbolColorOf(color), Palette.Outline, 2);
     }
 }

@@ -19,26 +19,29 @@ public static class SymbolArt
     public static Sprite Sprite(ColorSymbol symbol) => ArtCache.Get("SymbolIcon", symbol, static symbol =>
     {
         var s = new Sprite("Symbol" + symbol, IconSize, IconSize);
-        Paint(s, symbol, new Vector2(IconSize / 2f), IconSize - 12, Palette.Outline, 4);
-        Paint(s, symbol, new Vector2(IconSize / 2f), IconSize - 12, Color.White);
+        Paint(s, symbol, new Vector2(IconSize / 2f), IconSize - 12, Color.White, Palette.Outline, 4);
         return s;
     });
 
     /// <summary>
     /// Paints the symbol into <paramref name="sprite"/> with its unit box <paramref name="size"/> pixels across
-    /// around <paramref name="centre"/>, grown by <paramref name="grow"/> pixels all round (for a rim drawn under it).
+    /// around <paramref name="centre"/>, over a rim of <paramref name="rimWidth"/> pixels all round. One pass
+    /// for both: the distance to the outline, which each pixel needs, is the costly part.
     /// </summary>
-    public static void Paint(Sprite sprite, ColorSymbol symbol, Vector2 centre, float size, Color color, float grow = 0)
+    public static void Paint(Sprite sprite, ColorSymbol symbol, Vector2 centre, float size, Color color, Color rim, float rimWidth)
     {
-        var min = Vector2.Max(Vector2.Zero, centre - new Vector2(size / 2 + grow + 1));
-        var max = Vector2.Min(new Vector2(sprite.Width, sprite.Height), centre + new Vector2(size / 2 + grow + 1));
+        var min = Vector2.Max(Vector2.Zero, centre - new Vector2(size / 2 + rimWidth + 1));
+        var max = Vector2.Min(new Vector2(sprite.Width, sprite.Height), centre + new Vector2(size / 2 + rimWidth + 1));
         for (var y = (int)min.Y; y < (int)MathF.Ceiling(max.Y); y++)
         {
             for (var x = (int)min.X; x < (int)MathF.Ceiling(max.X); x++)
             {
                 var p = (new Vector2(x + 0.5f, y + 0.5f) - centre) / size;
                 // A one-pixel ramp at the edge keeps it soft.
-                var coverage = Math.Clamp(SymbolShapes.SignedDistance(symbol, p) * size + grow + 0.5f, 0, 1);
+                var inside = SymbolShapes.SignedDistance(symbol, p) * size + 0.5f;
+                var rimCoverage = Math.Clamp(inside + rimWidth, 0, 1);
+                if (rimCoverage > 0) sprite.BlendPixel(x, y, rim, rimCoverage);
+                var coverage = Math.Clamp(inside, 0, 1);
                 if (coverage > 0) sprite.BlendPixel(x, y, color, coverage);
             }
         }
