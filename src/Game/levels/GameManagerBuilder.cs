@@ -2,7 +2,10 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The game-flow service with its level data, placed in the loader so the first instance carries it.</summary>
+/// <summary>
+/// The game-flow service with its level data, placed in every level: the first instance carries the data and
+/// survives the loads, each later copy reseeds the generator and goes.
+/// </summary>
 public static class GameManagerBuilder
 {
     public sealed record Data

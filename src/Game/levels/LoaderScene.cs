@@ -3,7 +3,11 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>Build index 0: the loader, which opens the saved level (the soap workshop on a first start) behind a title card.</summary>
+/// <summary>
+/// Build index 0: the loader, which opens the saved level (the soap workshop on a first start) behind a title
+/// card. It holds no game manager (each level brings one, and the first survives), so its first frame comes
+/// without the items' art, which it builds while the card shows.
+/// </summary>
 public static class LoaderScene
 {
     public const string Name = "Loader";
@@ -11,8 +15,8 @@ public static class LoaderScene
     public static void Build(Scene scene)
     {
         GameLoaderBuilder.Build(new());
-        GameManagerBuilder.Build(GameManagerBuilder.Workshop);
         TitleCard();
+        new SceneObject("ItemArtWarmUp").AddComponent<ItemArtWarmUp>();
     }
 
     // The level takes a moment to open; show the game's name on its sky colour rather than an empty frame.

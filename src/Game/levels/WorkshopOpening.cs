@@ -13,6 +13,7 @@ public static class WorkshopOpening
 
     public static Placed Build(HallLook look, ItemTypes firstRequest)
     {
+        GameManagerBuilder.Build(GameManagerBuilder.Workshop);
         SunBuilder.Build(new());
         var hall = HallBuilder.Build(look);
         var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);

@@ -19,6 +19,25 @@ public sealed class GameBootTests : GameTest
     }
 
     [Fact]
+    public void The_loader_shows_its_card_without_a_game_manager_builds_the_item_art_during_its_wait_and_the_level_brings_the_tuned_one()
+    {
+        GameBoot.Start();
+        Frame();
+        var warmUp = SceneManager.FindFirst<ItemArtWarmUp>()!;
+        Assert.Null(SceneManager.FindFirst<GameManager>());
+        Frame();
+        Assert.True(warmUp.Enabled);   // the card's first frame is drawn before the art is built
+        Frame();
+        Assert.False(warmUp.Enabled);
+
+        RunFor(0.5);
+
+        Assert.Equal(BuildList.Workshop, SceneManager.ActiveBuildIndex);
+        Assert.Equal(GameManagerBuilder.Workshop.DefaultLevelReward, GameManager.DefaultReward.Value);
+        Assert.Same(ItemData.Config, GameManager.Instance.gameConfig);
+    }
+
+    [Fact]
     public void The_summary_of_a_run_that_ended_before_the_save_service_existed_writes_no_save()
     {
         GameBoot.Start();

@@ -1,0 +1,21 @@
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// In the loader scene: builds the items' shared art (the game manager's configuration, every kind in every
+/// colour) once the title card has been shown, during the loader's wait, so neither the first frame nor the
+/// level's opening waits for it.
+/// </summary>
+public sealed class ItemArtWarmUp : Behaviour
+{
+    private int frames;
+
+    protected override void EveryFrame()
+    {
+        // The first frame of the scene draws the title card after this update; the second builds the art.
+        if (++frames < 2) return;
+        _ = ItemData.Config;
+        Enabled = false;
+    }
+}
