@@ -5,7 +5,8 @@ namespace SoapWorkshop.Engine.Hosting;
 /// <summary>
 /// What the host draws of the live mesh renderers this frame, seen from one camera: opaque copies grouped per
 /// mesh, material and handedness (one instanced draw each), the backdrop first and the rest near to far,
-/// see-through ones sorted far to near, and what lies outside the view or below its detail level left out. Only drawing is skipped; the objects run as ever.
+/// see-through ones sorted far to near, and what lies outside the view or below its detail level left out.
+/// Only drawing is skipped; the objects run as ever.
 /// Once warm, building the list allocates nothing; batches unused for a while are forgotten.
 /// </summary>
 public sealed class DrawList

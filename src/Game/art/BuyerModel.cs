@@ -44,11 +44,15 @@ public static class BuyerModel
 
     // A round body: a wide shirt over a belt line.
     private static Mesh Torso(Color top, Color bottom, bool light) => Art.WithShell(Meshes.Merge(light ? "BuyerTorsoLight" : "BuyerTorso",
-        new MeshPiece(Meshes.Sphere(0.36f, light ? 14 : 20, light ? 10 : 14), new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(1, 1.05f, 0.9f), top),
-        new MeshPiece(Meshes.Frustum(0.33f, 0.3f, 0.16f, 18), new Vector3(0, 0.02f, 0), bottom),
-        new MeshPiece(Meshes.Box(0.12f, 0.05f, 0.04f), new Vector3(0, 0.12f, 0.31f), Palette.DoorKnob)),
-        new MeshPiece(Meshes.Sphere(0.36f, 12, 8), new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(1, 1.05f, 0.9f), top),
-        new MeshPiece(Meshes.Frustum(0.33f, 0.3f, 0.16f, 12), new Vector3(0, 0.02f, 0), bottom));
+        [.. Body(top, bottom, light ? 14 : 20, light ? 10 : 14, 18),
+            new MeshPiece(Meshes.Box(0.12f, 0.05f, 0.04f), new Vector3(0, 0.12f, 0.31f), Palette.DoorKnob)]),
+        Body(top, bottom, 12, 8, 12));
+
+    private static MeshPiece[] Body(Color top, Color bottom, int segments, int rings, int beltSegments) =>
+    [
+        new(Meshes.Sphere(0.36f, segments, rings), new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(1, 1.05f, 0.9f), top),
+        new(Meshes.Frustum(0.33f, 0.3f, 0.16f, beltSegments), new Vector3(0, 0.02f, 0), bottom),
+    ];
 
     // The light head is the one seen at the game camera: rounder spheres gain nothing at its size.
     private static Mesh Head(Color skin, Color hair, BuyerHair style, bool light)

@@ -63,14 +63,19 @@ public static class CharacterModel
         new(Meshes.Box(0.18f, 0.12f, 0.28f), new Vector3(0, -0.6f, 0.04f), Palette.Shoe),
     ];
 
+    // The workshop apron's bib on the chest lies inside the outline.
     private static Mesh Torso(Color shirt) => ArtCache.Get("Torso", shirt, static shirt => Art.WithShell(Meshes.Merge("Torso",
-        new MeshPiece(Meshes.Capsule(0.27f, 0.74f, 16, 10), new Vector3(0, 0.3f, 0), shirt),
-        // Trousers up to the waist, and the workshop apron's bib on the chest.
-        new MeshPiece(Meshes.Frustum(0.285f, 0.275f, 0.26f, 16), new Vector3(0, 0.06f, 0), Palette.Trousers),
-        new MeshPiece(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
-        new MeshPiece(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob)),
-        new MeshPiece(Meshes.Capsule(0.27f, 0.74f, 10, 6), new Vector3(0, 0.3f, 0), shirt),
-        new MeshPiece(Meshes.Frustum(0.285f, 0.275f, 0.26f, 10), new Vector3(0, 0.06f, 0), Palette.Trousers)));
+        [.. Body(shirt, 16, 10),
+            new MeshPiece(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
+            new MeshPiece(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob)]),
+        Body(shirt, 10, 6)));
+
+    // The shirt, and the trousers up to the waist.
+    private static MeshPiece[] Body(Color shirt, int segments, int rings) =>
+    [
+        new(Meshes.Capsule(0.27f, 0.74f, segments, rings), new Vector3(0, 0.3f, 0), shirt),
+        new(Meshes.Frustum(0.285f, 0.275f, 0.26f, segments), new Vector3(0, 0.06f, 0), Palette.Trousers),
+    ];
 
     // The light head is the one seen at the game camera: rounder spheres gain nothing at its size.
     private static Mesh Head(bool light) => ArtCache.Get("Head", light, static light =>
@@ -78,16 +83,20 @@ public static class CharacterModel
         var (segments, rings, small, smallRings) = light ? (16, 10, 6, 4) : (28, 18, 8, 6);
         // The face's small parts lie inside the outline.
         return Art.WithShell(Meshes.Merge(light ? "HeadLight" : "Head",
-            new MeshPiece(Meshes.Sphere(0.26f, segments, rings), Vector3.Zero, Palette.Skin),
-            new MeshPiece(Meshes.Sphere(0.28f, segments, rings), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair),
+            [.. HeadAndHair(segments, rings),
             new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(-0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
             new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
             new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
             new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
-            new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f))),
-            new MeshPiece(Meshes.Sphere(0.26f, 12, 8), Vector3.Zero, Palette.Skin),
-            new MeshPiece(Meshes.Sphere(0.28f, 12, 8), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair));
+            new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f))]),
+            HeadAndHair(12, 8));
     });
+
+    private static MeshPiece[] HeadAndHair(int segments, int rings) =>
+    [
+        new(Meshes.Sphere(0.26f, segments, rings), Vector3.Zero, Palette.Skin),
+        new(Meshes.Sphere(0.28f, segments, rings), new Vector3(0, 0.05f, -0.04f), Quaternion.Identity, new Vector3(1, 0.9f, 1), Palette.Hair),
+    ];
 
     // An arm hangs from its shoulder at the origin.
     private static Mesh Arm(Color shirt) => ArtCache.Get("Arm", shirt, static shirt => Art.WithShell(Meshes.Merge("Arm", ArmParts(shirt, 8, 6)), ArmParts(shirt, 6, 4)));

@@ -17,12 +17,17 @@ public static class HelperArt
         return cap;
     }
 
+    // The button on top lies inside the outline.
     private static Mesh CapMesh(Color color, bool light) => Art.WithShell(Meshes.Merge(light ? "HelperCapLight" : "HelperCap",
-        new MeshPiece(Meshes.Sphere(0.3f, light ? 16 : 24, light ? 8 : 14), new Vector3(0, 0.1f, -0.01f), Quaternion.Identity, new Vector3(1, 0.72f, 1.02f), color),
-        new MeshPiece(Meshes.Cylinder(0.305f, 0.05f, light ? 16 : 24), new Vector3(0, 0.1f, -0.01f), Palette.WallTrim),
-        new MeshPiece(Meshes.Box(0.38f, 0.035f, 0.26f), new Vector3(0, 0.12f, 0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.12f), Vector3.One, color),
-        new MeshPiece(Meshes.Sphere(0.045f, light ? 6 : 8, light ? 4 : 6), new Vector3(0, 0.32f, -0.01f), Palette.WallTrim)),
-        new MeshPiece(Meshes.Sphere(0.3f, 12, 6), new Vector3(0, 0.1f, -0.01f), Quaternion.Identity, new Vector3(1, 0.72f, 1.02f), color),
-        new MeshPiece(Meshes.Cylinder(0.305f, 0.05f, 12), new Vector3(0, 0.1f, -0.01f), Palette.WallTrim),
-        new MeshPiece(Meshes.Box(0.38f, 0.035f, 0.26f), new Vector3(0, 0.12f, 0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.12f), Vector3.One, color));
+        [.. Crown(color, light ? 16 : 24, light ? 8 : 14),
+            new MeshPiece(Meshes.Sphere(0.045f, light ? 6 : 8, light ? 4 : 6), new Vector3(0, 0.32f, -0.01f), Palette.WallTrim)]),
+        Crown(color, 12, 6));
+
+    // The crown, its band and the peak.
+    private static MeshPiece[] Crown(Color color, int segments, int rings) =>
+    [
+        new(Meshes.Sphere(0.3f, segments, rings), new Vector3(0, 0.1f, -0.01f), Quaternion.Identity, new Vector3(1, 0.72f, 1.02f), color),
+        new(Meshes.Cylinder(0.305f, 0.05f, segments), new Vector3(0, 0.1f, -0.01f), Palette.WallTrim),
+        new(Meshes.Box(0.38f, 0.035f, 0.26f), new Vector3(0, 0.12f, 0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.12f), Vector3.One, color),
+    ];
 }
