@@ -2,12 +2,19 @@ using static SoapWorkshop.Game.WorkshopLayout;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The selling level data that both workshops place alike.</summary>
+/// <summary>The workshops' counters: placed alike, each paying its own bills a sale.</summary>
 public static class EconomyRecipes
 {
-    /// <summary>The counter in the serving window; its served buyers leave to the west and come back from the south-east.</summary>
+    /// <summary>
+    /// The soap workshop's counter in the serving window, a sale paying the default 20 bills; its served buyers
+    /// leave to the west and come back from the south-east.
+    /// </summary>
     public static readonly CounterBuilder.Data Counter = new()
     {
         Queue = new() { LeavePoint = BuyerLeavePoint, RespawnPoint = BuyerRespawnPoint },
     };
+
+    // Its chain is a station shorter than the soap's, so perfume sells much faster: at half the bills a sale a
+    // perfume level takes as long to win as a soap level at the same prices (as the bot plays them).
+    public static readonly CounterBuilder.Data PerfumeCounter = Counter with { AddCash = 10 };
 }

@@ -17,7 +17,7 @@ public static class PerfumeWorkshopLevel
         var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
         var perfumePickUp = ItemSourceBuilder.Build(StationRecipes.PerfumeTray, PerfumeTray, "perfumePickUp");
         var boilingFlask = MachineBuilder.Build(StationRecipes.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
-        var sellingPoint = CounterBuilder.Build(EconomyRecipes.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
+        var sellingPoint = CounterBuilder.Build(EconomyRecipes.PerfumeCounter, Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
         var pads = WorkshopPads.Build(hall, stack, flow);

@@ -112,8 +112,8 @@ public sealed class WorkshopPadsTests : GameTest
         var pads = Pads();
         Assert.Equal(["L2 Back door", "L2 Helpers", "L2 Storeroom"], pads.Keys.Order());
         Assert.All(pads.Values, p => Assert.False(p.IsOpen));
-        Assert.Equal("150", Tag(pads["L2 Storeroom"]));
-        Assert.Equal((360, 900), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
+        Assert.Equal("130", Tag(pads["L2 Storeroom"]));
+        Assert.Equal((300, 750), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
         Assert.Equal(4, PlayerStack.Capacity);
         Assert.Equal(990 + reward, CashManager.Instance.Cash);
         Assert.EndsWith("zones=0 level=2 won=true", GameBoot.Summary());
@@ -133,6 +133,27 @@ public sealed class WorkshopPadsTests : GameTest
     }
 
     [Fact]
+    public void A_save_paid_under_the_old_steeper_prices_keeps_its_payments_and_opens_what_they_now_cover()
+    {
+        // Level 5 once asked 510, 1220 and 3040; now 140, 340 and 840.
+        WriteSave(new SaveData { cash = 200, actualLevelNumber = 5, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L5 Storeroom"] = 300, ["L5 Helpers"] = 200 } });
+        Boot();
+        var pads = Pads();
+        Assert.True(pads["L5 Storeroom"].IsOpen);
+        Assert.Equal(7, PlayerStack.Capacity);
+        var helpers = pads["L5 Helpers"];
+        Assert.False(helpers.IsOpen);
+        Assert.Equal("140", Tag(helpers));
+
+        StandOn(helpers, 30 * 0.45);
+        Assert.True(helpers.IsOpen);
+        Assert.Equal(340, SaveSystem.Instance.Data.paidForPoints["L5 Helpers"]);
+        Assert.Equal(300, SaveSystem.Instance.Data.paidForPoints["L5 Storeroom"]);
+        Assert.Equal(60, CashManager.Instance.Cash);
+        Assert.Equal("840", Tag(pads["L5 Back door"]));
+    }
+
+    [Fact]
     public void Every_price_tag_stands_inside_the_hall_in_front_of_the_back_wall_and_its_door()
     {
         Boot();
@@ -145,11 +166,11 @@ public sealed class WorkshopPadsTests : GameTest
     }
 
     [Fact]
-    public void The_win_s_reward_multiplied_pays_for_about_a_third_of_the_next_level_s_pads()
+    public void The_win_s_reward_multiplied_pays_for_a_third_to_two_fifths_of_the_next_level_s_pads()
     {
         Boot();
         var nextPads = new[] { WorkshopLayout.StoreroomPrice, WorkshopLayout.HelpersPrice, WorkshopLayout.BackDoorPrice }.Sum(p => LevelProgression.Price(p, 2));
         var reward = GameManager.DefaultReward.Value * GameManager.RewardMultiplier.Value;
-        Assert.InRange(reward / (double)nextPads, 0.3, 0.36);
+        Assert.InRange(reward / (double)nextPads, 0.3, 0.42);
     }
 }
