@@ -73,12 +73,12 @@ public sealed class RunSession
         {
             if (File.Exists(path))
             {
-                if (recording.StartingSave is { } start && File.ReadAllBytes(path).AsSpan().SequenceEqual(start)) return;
+                if (recording.StartingSave is { } same && File.ReadAllBytes(path).AsSpan().SequenceEqual(same)) return;
                 throw new RecordingRefusedException($"--replay: {folder} holds a save other than the one the recording started from; replay into an empty data folder");
             }
-            if (recording.StartingSave is null) return;
+            if (recording.StartingSave is not { } start) return;
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, recording.StartingSave);
+            RegularFile.Replace(path, file => file.Write(start));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -31,11 +31,9 @@ public sealed class SessionRecording(string version, int seed, double start)
     /// <summary>Writes the file whole or not at all: a run cut short never leaves half a recording.</summary>
     public void Save(string path)
     {
-        // Through a link the target is replaced, so the link stays.
-        var target = RegularFile.WriteTarget(path);
-        var temp = target + ".tmp";
-        using (var w = new StreamWriter(temp))
+        RegularFile.Replace(path, file =>
         {
+            using var w = new StreamWriter(file, leaveOpen: true);
             w.WriteLine(Header);
             w.WriteLine($"version {Version}");
             w.WriteLine(Invariant($"seed {Seed}"));
@@ -45,8 +43,7 @@ public sealed class SessionRecording(string version, int seed, double start)
             foreach (var f in Frames)
                 w.WriteLine(Invariant($"{f.RealTime:R} {f.Step:R} {Bit(f.Touch.Down)} {f.Touch.Position.X:R} {f.Touch.Position.Y:R} {Bit(f.Touch.Canceled)} {f.ScreenWidth} {f.ScreenHeight}"));
             w.WriteLine(Invariant($"end {Frames.Count}"));
-        }
-        File.Move(temp, target, overwrite: true);
+        });
     }
 
     /// <summary>Reads a recording made by <paramref name="version"/>; anything else is refused with a one-line reason.</summary>

@@ -13,12 +13,14 @@ public static class RegularFile
     private const int OwnerReadWriteOthersRead = 0x1A4;
 
     /// <summary>Opens <paramref name="path"/> (following links) for reading; null when it is not a regular file.</summary>
-    /// <exception cref="IOException">The file is missing or cannot be opened.</exception>
+    /// <exception cref="FileNotFoundException">Nothing is there, or a link leads nowhere.</exception>
+    /// <exception cref="IOException">The file cannot be opened.</exception>
     public static FileStream? OpenRead(string path)
     {
         if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         // Without blocking, opening a pipe returns at once instead of waiting for a writer.
         var fd = FileNative.Open(path, FileNative.ReadOnly | FileNative.NonBlocking | FileNative.CloseOnExec);
+        if (fd < 0 && System.Runtime.InteropServices.Marshal.GetLastPInvokeError() == FileNative.NoSuchFile) throw new FileNotFoundException($"{path} does not exist");
         if (fd < 0) throw new IOException($"{path} could not be opened: {FileNative.LastError()}");
         return RegularOrNull(fd, FileAccess.Read);
     }
