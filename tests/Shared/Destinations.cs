@@ -15,7 +15,7 @@ public static class Destinations
     /// <summary>Kinds a write may replace (following a link to the file it names).</summary>
     public static bool Replaceable(string kind) => kind is "regular" or "missing" or "link to regular" or "link to missing";
 
-    public const string OldContent = "the file that was there";
+    public const string OldContent = "the file that was there\n";
 
     /// <summary>Makes <paramref name="kind"/> at <paramref name="path"/>; a link's target is <paramref name="path"/> + ".target".</summary>
     public static void Make(string kind, string path)
