@@ -20,6 +20,10 @@ internal static class FileNative
     public const int RegularType = 0x8000;
     public const int FolderType = 0x4000;
     public const int LinkType = 0xA000;
+    public const int DeviceType = 0x2000;
+    public const int BlockDeviceType = 0x6000;
+    public const int PipeType = 0x1000;
+    public const int SocketType = 0xC000;
 
     private const int CurrentFolder = -100;
     private const int EmptyPath = 0x1000;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace SoapWorkshop.Engine;
@@ -20,7 +21,7 @@ public static class RegularFile
         if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         // Without blocking, opening a pipe returns at once instead of waiting for a writer.
         var fd = FileNative.Open(path, FileNative.ReadOnly | FileNative.NonBlocking | FileNative.CloseOnExec);
-        if (fd < 0 && System.Runtime.InteropServices.Marshal.GetLastPInvokeError() == FileNative.NoSuchFile) throw new FileNotFoundException($"{path} does not exist");
+        if (fd < 0 && Marshal.GetLastPInvokeError() == FileNative.NoSuchFile) throw new FileNotFoundException($"{path} does not exist");
         if (fd < 0) throw new IOException($"{path} could not be opened: {FileNative.LastError()}");
         return RegularOrNull(fd, FileAccess.Read);
     }
@@ -33,7 +34,7 @@ public static class RegularFile
         var fd = FileNative.Open(path, FileNative.WriteOnly | FileNative.Create | FileNative.Append | FileNative.NonBlocking | FileNative.CloseOnExec, OwnerReadWriteOthersRead);
         if (fd >= 0) return RegularOrNull(fd, FileAccess.Write);
         // A pipe nobody reads refuses a writer that will not wait.
-        if (System.Runtime.InteropServices.Marshal.GetLastPInvokeError() == NoReader) return null;
+        if (Marshal.GetLastPInvokeError() == NoReader) return null;
         throw new IOException($"{path} could not be opened: {FileNative.LastError()}");
     }
 
@@ -57,14 +58,14 @@ public static class RegularFile
         var type = FileNative.TypeOf(path, followLinks: true);
         if (type == FileNative.RegularType || type == -FileNative.NoSuchFile) return null;
         if (type == -FileNative.LinkLoop) return "is a link loop";
-        if (type < 0) return $"cannot be reached: {System.Runtime.InteropServices.Marshal.GetPInvokeErrorMessage(-type)}";
+        if (type < 0) return $"cannot be reached: {Marshal.GetPInvokeErrorMessage(-type)}";
         var what = type switch
         {
             FileNative.FolderType => "a folder",
-            0x2000 => "a device",
-            0x6000 => "a block device",
-            0x1000 => "a named pipe",
-            0xC000 => "a socket",
+            FileNative.DeviceType => "a device",
+            FileNative.BlockDeviceType => "a block device",
+            FileNative.PipeType => "a named pipe",
+            FileNative.SocketType => "a socket",
             _ => "not a regular file",
         };
         return FileNative.TypeOf(path, followLinks: false) == FileNative.LinkType ? $"is a link to {what}" : $"is {what}";
