@@ -52,14 +52,31 @@ internal sealed class FrameDrawer : IDisposable
         textures.EndFrame();
     }
 
-    private static void Save(string path)
+    // Encoded in memory and written as the save is, so the picture replaces only a regular file (or none).
+    private static unsafe void Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        if (!Raylib.ExportImage(image, path)) Log.Warning($"Could not write the screenshot \"{path}\".");
+        var size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
         Raylib.UnloadImage(image);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            if (png is null) throw new IOException("the picture could not be encoded");
+            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+            RegularFile.Replace(path, file => file.Write(bytes));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write the screenshot \"{path}\": {e.Message}");
+        }
+        finally
+        {
+            if (png is not null) Raylib.MemFree(png);
+        }
     }
 
     public void Dispose()

@@ -33,36 +33,43 @@ public sealed class RunSession
     /// <summary>The data folder of the run; null is the player's own.</summary>
     public string? DataDir { get; }
 
-    /// <summary>Loads the replay, if any; a missing, damaged or foreign file is refused in one line.</summary>
+    /// <summary>
+    /// Checks the data folder and the files the run will write (<see cref="StartChecks"/>), then loads the replay,
+    /// if any; a refusal, or a missing, damaged or foreign recording, is one line in <paramref name="error"/>.
+    /// </summary>
     public static RunSession? Open(HostOptions options, out string? error)
     {
-        error = null;
+        var own = options.Replay is not null && options.DataDir is null
+            ? Path.Combine(Path.GetTempPath(), "SoapWorkshop-replay-" + Guid.NewGuid().ToString("N")) : null;
+        var folder = options.DataDir ?? own ?? Application.DataFolder;
         // Refused now rather than found at the first save, when the progress of the run is already lost.
-        if (options.DataDir is { } dir)
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"{(options.DataDir is null ? "the data folder" : "--data-dir:")} {folder} cannot be made: {e.Message}";
+            return null;
+        }
+        error = StartChecks.Refusal(options, folder);
+        if (error is null && options.Replay is null) return new RunSession(options, null, null);
+        if (error is null)
         {
             try
             {
-                Directory.CreateDirectory(dir);
+                var recording = SessionRecording.Load(options.Replay!, GameBoot.Version);
+                PlaceStartingSave(recording, folder);
+                return new RunSession(options, new SessionReplay(recording), own);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (RecordingRefusedException e)
             {
-                error = $"--data-dir: {dir} cannot be made: {e.Message}";
-                return null;
+                error = e.Message;
             }
         }
-        if (options.Replay is null) return new RunSession(options, null, null);
-        try
-        {
-            var recording = SessionRecording.Load(options.Replay, GameBoot.Version);
-            var own = options.DataDir is null ? Path.Combine(Path.GetTempPath(), "SoapWorkshop-replay-" + Guid.NewGuid().ToString("N")) : null;
-            PlaceStartingSave(recording, options.DataDir ?? own!);
-            return new RunSession(options, new SessionReplay(recording), own);
-        }
-        catch (RecordingRefusedException e)
-        {
-            error = e.Message;
-            return null;
-        }
+        // A refused replay leaves no folder of its own behind.
+        if (own is not null) Directory.Delete(own, recursive: true);
+        return null;
     }
 
     // The replay must begin where the recording began; a different save already there is not overwritten.
@@ -73,12 +80,11 @@ public sealed class RunSession
         {
             if (File.Exists(path))
             {
-                if (recording.StartingSave is { } start && File.ReadAllBytes(path).AsSpan().SequenceEqual(start)) return;
+                if (recording.StartingSave is { } same && File.ReadAllBytes(path).AsSpan().SequenceEqual(same)) return;
                 throw new RecordingRefusedException($"--replay: {folder} holds a save other than the one the recording started from; replay into an empty data folder");
             }
-            if (recording.StartingSave is null) return;
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, recording.StartingSave);
+            if (recording.StartingSave is not { } start) return;
+            RegularFile.Replace(path, file => file.Write(start));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -9,13 +9,21 @@ internal sealed class ExecutableRun : IDisposable
     private readonly Task<string> output;
     private readonly Task<string> errors;
 
-    public ExecutableRun(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    /// <param name="unprivileged">Run as the nobody user when the tests run as root, whom no file permission stops.</param>
+    public ExecutableRun(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool unprivileged = false)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var asNobody = unprivileged && Environment.UserName == "root";
+        var start = new ProcessStartInfo(asNobody ? "setpriv" : host)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (asNobody)
+        {
+            foreach (var arg in (string[])["--reuid=65534", "--regid=65534", "--clear-groups", host]) start.ArgumentList.Add(arg);
+            start.Environment["HOME"] = Path.GetTempPath();
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SoapWorkshop.dll"));
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataFolder);

@@ -51,6 +51,8 @@ public sealed class RecordReplayTests : IDisposable
             ("other-game.txt", ["P3", "2 2", "255"], "is not a recording of this game"),
             ("empty.txt", [], "is not a recording of this game"),
             ("old.txt", [good[0], "version 0.0.1", .. good[2..]], $"was recorded by version 0.0.1 of the game; this is version {GameBoot.Version}"),
+            ("backwards.txt", [.. good[..3], "start -1000", .. good[4..]], "is damaged at line 4: the clock starts below zero"),
+            ("endless.txt", [new string('7', 3 << 20)], "is damaged at line 1: it is longer than 2097152 characters"),
         };
         var pipe = Path.Combine(folder, "pipe.txt");
         using (var mkfifo = Process.Start("mkfifo", pipe)) mkfifo.WaitForExit();

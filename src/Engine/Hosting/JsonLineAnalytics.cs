@@ -34,7 +34,9 @@ public sealed class JsonLineAnalytics : IProgressionAnalytics, ILevelAnalytics
         try
         {
             Directory.CreateDirectory(Application.DataFolder);
-            File.AppendAllText(FilePath, line + "\n");
+            // A pipe in the file's place would block the game for ever, a device swallow the lines.
+            using var file = RegularFile.OpenAppend(FilePath) ?? throw new IOException("it is not a regular file");
+            file.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -13,6 +13,9 @@ public sealed class SessionRecording(string version, int seed, double start)
 {
     public const string Header = "soap-workshop-recording 2";
 
+    /// <summary>The most a recording may hold: a day's run at 60 frames a second takes about 400 MB.</summary>
+    public const long MaximumLength = 1L << 30;
+
     // A step must match its two readings this closely, or the file was edited by hand.
     private const double StepTolerance = 1e-9;
 
@@ -31,11 +34,9 @@ public sealed class SessionRecording(string version, int seed, double start)
     /// <summary>Writes the file whole or not at all: a run cut short never leaves half a recording.</summary>
     public void Save(string path)
     {
-        // Through a link the target is replaced, so the link stays.
-        var target = RegularFile.WriteTarget(path);
-        var temp = target + ".tmp";
-        using (var w = new StreamWriter(temp))
+        RegularFile.Replace(path, file =>
         {
+            using var w = new StreamWriter(file, leaveOpen: true);
             w.WriteLine(Header);
             w.WriteLine($"version {Version}");
             w.WriteLine(Invariant($"seed {Seed}"));
@@ -45,24 +46,21 @@ public sealed class SessionRecording(string version, int seed, double start)
             foreach (var f in Frames)
                 w.WriteLine(Invariant($"{f.RealTime:R} {f.Step:R} {Bit(f.Touch.Down)} {f.Touch.Position.X:R} {f.Touch.Position.Y:R} {Bit(f.Touch.Canceled)} {f.ScreenWidth} {f.ScreenHeight}"));
             w.WriteLine(Invariant($"end {Frames.Count}"));
-        }
-        File.Move(temp, target, overwrite: true);
+        });
     }
 
     /// <summary>Reads a recording made by <paramref name="version"/>; anything else is refused with a one-line reason.</summary>
     public static SessionRecording Load(string path, string version)
     {
-        string[] lines;
         try
         {
             // A pipe or device named by mistake would block the start or never end; only a plain file is read.
             if (!File.Exists(path) && !Directory.Exists(path)) throw new FileNotFoundException();
             using var file = Directory.Exists(path) ? null : RegularFile.OpenRead(path);
             if (file is null) throw new RecordingRefusedException($"--replay: {path} is not a plain file");
+            if (file.Length > MaximumLength) throw new RecordingRefusedException($"--replay: {path} is larger than a recording may be ({MaximumLength} bytes)");
             using var text = new StreamReader(file);
-            var read = new List<string>();
-            while (text.ReadLine() is { } line) read.Add(line);
-            lines = [.. read];
+            return Read(new Reader(path, new RecordingLines(text, path)), path, version);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -72,21 +70,25 @@ public sealed class SessionRecording(string version, int seed, double start)
         {
             throw new RecordingRefusedException($"--replay: {path} cannot be read: {e.Message}");
         }
-        if (lines.Length == 0 || lines[0] != Header) throw new RecordingRefusedException($"--replay: {path} is not a recording of this game");
-        var reader = new Reader(path, lines);
+    }
+
+    // Clocks start at zero and never run backwards, so a negative reading or step is damage as much as a bad number.
+    private static SessionRecording Read(Reader reader, string path, string version)
+    {
+        if (reader.Header() != Header) throw new RecordingRefusedException($"--replay: {path} is not a recording of this game");
         var recorded = reader.Field("version");
         if (recorded != version)
             throw new RecordingRefusedException($"--replay: {path} was recorded by version {recorded} of the game; this is version {version}");
-        var recording = new SessionRecording(recorded, reader.Int(reader.Field("seed")), reader.Double(reader.Field("start")))
-        {
-            StartingSave = reader.Save(reader.Field("save")),
-        };
+        var seed = reader.Int(reader.Field("seed"));
+        var start = reader.Double(reader.Field("start"));
+        if (start < 0) throw reader.Damaged("the clock starts below zero");
+        var recording = new SessionRecording(recorded, seed, start) { StartingSave = reader.Save(reader.Field("save")) };
         var previous = recording.Start;
         while (reader.NextFrame() is { } parts)
         {
             var real = reader.Double(parts[0]);
             var step = reader.Double(parts[1]);
-            if (real < previous || Math.Abs(real - previous - step) > StepTolerance) throw reader.Damaged("the clock does not match its step");
+            if (real < previous || step < 0 || Math.Abs(real - previous - step) > StepTolerance) throw reader.Damaged("the clock does not match its step");
             var touch = new PointerState(reader.Bit(parts[2]), new Vector2(reader.Float(parts[3]), reader.Float(parts[4])), reader.Bit(parts[5]));
             recording.Frames.Add(new RecordedFrame(real, step, touch, reader.Size(parts[6]), reader.Size(parts[7])));
             previous = real;
@@ -99,9 +101,10 @@ public sealed class SessionRecording(string version, int seed, double start)
 
     private static int Bit(bool value) => value ? 1 : 0;
 
-    private sealed class Reader(string path, string[] lines)
+    private sealed class Reader(string path, RecordingLines lines)
     {
-        private int line = 1;
+        /// <summary>The first line, or null for an empty file.</summary>
+        public string? Header() => lines.Next();
 
         public string Field(string name)
         {
@@ -112,8 +115,8 @@ public sealed class SessionRecording(string version, int seed, double start)
         /// <summary>The next frame's eight fields, or null at the end line.</summary>
         public string[]? NextFrame()
         {
-            if (line < lines.Length && lines[line].StartsWith('#')) line++;
-            if (line < lines.Length && lines[line].StartsWith("end ", StringComparison.Ordinal)) return null;
+            if (lines.Peek() is { } comment && comment.StartsWith('#')) lines.Next();
+            if (lines.Peek() is { } last && last.StartsWith("end ", StringComparison.Ordinal)) return null;
             var parts = Line().Split(' ');
             return parts.Length == 8 ? parts : throw Damaged("a frame has eight fields");
         }
@@ -134,7 +137,8 @@ public sealed class SessionRecording(string version, int seed, double start)
             }
         }
 
-        public float Float(string text) => (float)Double(text);
+        // A number past a float's range would be an endless position.
+        public float Float(string text) => (float)Double(text) is var f && float.IsFinite(f) ? f : throw Damaged($"\"{text}\" is not a number");
 
         public int Int(string text) =>
             int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : throw Damaged($"\"{text}\" is not a whole number");
@@ -148,12 +152,8 @@ public sealed class SessionRecording(string version, int seed, double start)
             _ => throw Damaged($"\"{text}\" is not 0 or 1"),
         };
 
-        public RecordingRefusedException Damaged(string why) => new($"--replay: {path} is damaged at line {line}: {why}");
+        public RecordingRefusedException Damaged(string why) => new($"--replay: {path} is damaged at line {lines.Number}: {why}");
 
-        private string Line()
-        {
-            if (line >= lines.Length) throw new RecordingRefusedException($"--replay: {path} is damaged: it ends early");
-            return lines[line++];
-        }
+        private string Line() => lines.Next() ?? throw new RecordingRefusedException($"--replay: {path} is damaged: it ends early");
     }
 }

@@ -5,43 +5,100 @@ namespace SoapWorkshop.Engine;
 
 /// <summary>
 /// Opening and replacing files that must be plain files: a named pipe in a file's place would block the opening
-/// for ever, and a symbolic link replaced by a new file would leave its target behind.
+/// for ever, a device or a folder replaced by a file would be lost, and a symbolic link replaced by a new file
+/// would leave its target behind. Only a regular file (or a missing one) is ever replaced.
 /// </summary>
 public static class RegularFile
 {
-    private const int ReadOnly = 0;
-    private const int NonBlocking = 0x800;
-    private const int CloseOnExec = 0x80000;
+    private const int NoReader = 6;
+    private const int OwnerReadWriteOthersRead = 0x1A4;
 
     /// <summary>Opens <paramref name="path"/> (following links) for reading; null when it is not a regular file.</summary>
-    /// <exception cref="IOException">The file is missing or cannot be opened.</exception>
+    /// <exception cref="FileNotFoundException">Nothing is there, or a link leads nowhere.</exception>
+    /// <exception cref="IOException">The file cannot be opened.</exception>
     public static FileStream? OpenRead(string path)
     {
         if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        // Without blocking (the flag values are Linux's), opening a pipe returns at once instead of waiting for a writer.
-        var fd = Open(path, ReadOnly | NonBlocking | CloseOnExec);
-        if (fd < 0) throw new IOException($"{path} could not be opened (error {Marshal.GetLastPInvokeError()})");
-        var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, bufferSize: 1);
-        if (IsRegular(fd) ?? stream.CanSeek) return stream;
+        // Without blocking, opening a pipe returns at once instead of waiting for a writer.
+        var fd = FileNative.Open(path, FileNative.ReadOnly | FileNative.NonBlocking | FileNative.CloseOnExec);
+        if (fd < 0 && Marshal.GetLastPInvokeError() == FileNative.NoSuchFile) throw new FileNotFoundException($"{path} does not exist");
+        if (fd < 0) throw new IOException($"{path} could not be opened: {FileNative.LastError()}");
+        return RegularOrNull(fd, FileAccess.Read);
+    }
+
+    /// <summary>Opens <paramref name="path"/> (following links) for appending, making it when missing; null when it is not a regular file.</summary>
+    /// <exception cref="IOException">The file cannot be opened or made.</exception>
+    public static FileStream? OpenAppend(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        var fd = FileNative.Open(path, FileNative.WriteOnly | FileNative.Create | FileNative.Append | FileNative.NonBlocking | FileNative.CloseOnExec, OwnerReadWriteOthersRead);
+        if (fd >= 0) return RegularOrNull(fd, FileAccess.Write);
+        // A pipe nobody reads refuses a writer that will not wait.
+        if (Marshal.GetLastPInvokeError() == NoReader) return null;
+        throw new IOException($"{path} could not be opened: {FileNative.LastError()}");
+    }
+
+    // A device such as /dev/zero seeks like a file but never ends, so the file's type is asked of the kernel.
+    private static FileStream? RegularOrNull(int fd, FileAccess access)
+    {
+        var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), access, bufferSize: 1);
+        var type = FileNative.TypeOf(fd);
+        if (type is null ? stream.CanSeek : type == FileNative.RegularType) return stream;
         stream.Dispose();
         return null;
     }
 
-    // A device such as /dev/zero seeks like a file but never ends, so the file's type is asked of the kernel
-    // (statx's layout is the same on every architecture); null when the call is missing.
-    private static bool? IsRegular(int fd)
+    /// <summary>
+    /// Why a write may not replace <paramref name="path"/>, links followed, as the end of a sentence naming it
+    /// ("is a folder", "is a link to a device", "is a link loop"); null for a regular file or nothing at all.
+    /// </summary>
+    public static string? Obstacle(string path)
     {
-        const int EmptyPath = 0x1000, WantType = 0x1, TypeMask = 0xF000, Regular = 0x8000, ModeOffset = 28;
-        Span<byte> status = stackalloc byte[256];
+        if (!OperatingSystem.IsLinux()) return Directory.Exists(path) ? "is a folder" : null;
+        var type = FileNative.TypeOf(path, followLinks: true);
+        if (type == FileNative.RegularType || type == -FileNative.NoSuchFile) return null;
+        if (type == -FileNative.LinkLoop) return "is a link loop";
+        if (type < 0) return $"cannot be reached: {Marshal.GetPInvokeErrorMessage(-type)}";
+        var what = type switch
+        {
+            FileNative.FolderType => "a folder",
+            FileNative.DeviceType => "a device",
+            FileNative.BlockDeviceType => "a block device",
+            FileNative.PipeType => "a named pipe",
+            FileNative.SocketType => "a socket",
+            _ => "not a regular file",
+        };
+        return FileNative.TypeOf(path, followLinks: false) == FileNative.LinkType ? $"is a link to {what}" : $"is {what}";
+    }
+
+    /// <summary>
+    /// Writes a whole new <paramref name="path"/>: into a temporary file beside it, which then replaces it in one
+    /// step, so a crash or a full disk mid-write never leaves half a file. Through a link the link's target is
+    /// replaced, so the link stays.
+    /// </summary>
+    /// <exception cref="IOException">The path is not a regular file or missing (nothing is written), or the write failed (the old file stays).</exception>
+    public static void Replace(string path, Action<Stream> write)
+    {
+        if (Obstacle(path) is { } why) throw new IOException($"{path} {why}");
+        var target = WriteTarget(path);
+        var temp = target + ".tmp";
+        if (Directory.Exists(temp)) throw new IOException($"{temp} is in the way: it is a folder");
         try
         {
-            if (Statx(fd, "", EmptyPath, WantType, ref status[0]) != 0) return null;
+            // A leftover of ours goes; a new one is made, never opened through a link of that name.
+            File.Delete(temp);
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(file);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temp, target, overwrite: true);
         }
-        catch (EntryPointNotFoundException)
+        catch
         {
-            return null;
+            TryDelete(temp);
+            throw;
         }
-        return (BitConverter.ToUInt16(status[ModeOffset..]) & TypeMask) == Regular;
     }
 
     /// <summary>The file a write to <paramref name="path"/> should replace: the final target of a link, else the path itself.</summary>
@@ -52,9 +109,9 @@ public static class RegularFile
         return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
     }
 
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, ref byte status);
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 }

@@ -42,11 +42,7 @@ public static class SettingsStore
         try
         {
             Directory.CreateDirectory(Application.DataFolder);
-            // Through a link the target is replaced, so the link stays.
-            var target = RegularFile.WriteTarget(FilePath);
-            var temp = target + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(values));
-            File.Move(temp, target, overwrite: true);
+            RegularFile.Replace(FilePath, file => JsonSerializer.Serialize(file, values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -19,13 +19,14 @@ public static class GameBoot
     /// <summary>
     /// The save's progress (the ledger keeps its cash in step): cash, sales as the completed sell cycles (the
     /// running cycle is number sales + 1), the tutorial phase to resume, the level number; then the unlock pads
-    /// opened in the current level and whether a level has been won in this run. It creates no service, so a run
+    /// opened in the current level and whether a level has been won in this run; "saved=false" last when the run's
+    /// progress did not reach the file (a write failed or was refused). It creates no service, so a run
     /// that ended before the save service existed writes no save after its end.
     /// </summary>
     public static string Summary()
     {
         var data = SaveSystem.Existing?.Data ?? new SaveData();
         return string.Create(CultureInfo.InvariantCulture,
-            $"cash={data.cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase} zones={WorkshopPads.OpenedCount()} level={data.actualLevelNumber} won={(GameManager.WonThisRun.Value ? "true" : "false")}");
+            $"cash={data.cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase} zones={WorkshopPads.OpenedCount()} level={data.actualLevelNumber} won={(GameManager.WonThisRun.Value ? "true" : "false")}{(SaveSystem.Existing?.Unsaved == true ? " saved=false" : "")}");
     }
 }

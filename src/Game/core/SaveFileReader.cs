@@ -4,8 +4,8 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// Reads a save stream with the framework's binary-serialisation decoder, which builds no objects of its own.
-/// Only a root class named SaveData with the twelve members, in order and of the expected types, is accepted;
-/// any other content, however damaged or crafted, gives null.
+/// Only a root class named SaveData with the twelve members, in order and of the expected types, holding values
+/// a game can write, is accepted; any other content, however damaged or crafted, gives null.
 /// </summary>
 internal static class SaveFileReader
 {
@@ -38,6 +38,8 @@ internal static class SaveFileReader
             || record.GetRawValue("hadTutorialForTrashCan") is not bool hadTutorialForTrashCan
             || record.GetRawValue("sellCycle") is not int sellCycle)
             return null;
+        // No game writes these: the ledger never spends past zero, levels and sell cycles count from 1.
+        if (cash < 0 || actualLevelNumber < 1 || sellCycle < 1 || paid.Values.Any(v => v < 0)) return null;
         return new SaveData
         {
             appVersion = appVersion,

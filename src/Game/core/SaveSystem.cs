@@ -5,7 +5,7 @@ namespace SoapWorkshop.Game;
 /// <summary>
 /// Keeps the progress record for the whole run: read at creation, written back at every focus loss.
 /// A write goes to a temporary file beside the save, which then replaces it in one step, so a crash or a full
-/// disk mid-write never leaves a broken save behind.
+/// disk mid-write never leaves a broken save behind; only a regular file (or none) is ever replaced.
 /// </summary>
 public sealed class SaveSystem : Behaviour
 {
@@ -16,6 +16,7 @@ public sealed class SaveSystem : Behaviour
     internal string fileExtension = ".osl";
     private string savePath = "";
     private SaveData? data;
+    private bool unreadable;
 
     public static SaveSystem Instance => SingleInstance.Get(instance);
 
@@ -26,6 +27,16 @@ public sealed class SaveSystem : Behaviour
     public SaveData Data => data ??= new SaveData();
 
     internal string SavePath => savePath;
+
+    /// <summary>How many damaged saves are kept: <c>.bak</c> the latest, then <c>.bak.1</c> and on, the oldest dropped.</summary>
+    public const int KeptCopies = 5;
+
+    /// <summary>Whether the progress of this run is not in the file: the last write failed or was refused, or the save could not be read.</summary>
+    public bool Unsaved { get; private set; }
+
+    /// <summary>The names the damaged saves are kept under, the latest first.</summary>
+    public static IEnumerable<string> KeptCopyPaths(string savePath) =>
+        Enumerable.Range(0, KeptCopies).Select(i => savePath + (i == 0 ? ".bak" : $".bak.{i}"));
 
     /// <summary>The file name of the save with the default extension, in the data folder.</summary>
     public static string DefaultFileName => FileStem + ".osl";
@@ -47,7 +58,8 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>
     /// Takes the file's record if it is a readable record of this version; otherwise writes a fresh one, after
-    /// keeping the old file aside as <c>.bak</c> so the player's progress is not gone for good.
+    /// keeping the old file aside as <c>.bak</c> so the player's progress is not gone for good. A file that
+    /// cannot even be opened is never written over: the run goes on unsaved.
     /// </summary>
     public void LoadGame()
     {
@@ -55,7 +67,9 @@ public sealed class SaveSystem : Behaviour
         var version = data.appVersion;
         if (File.Exists(savePath))
         {
-            if (ReadFile(out var isFile) is { } read && read.appVersion == version)
+            var read = ReadFile(out var isFile);
+            if (unreadable) return;
+            if (read is not null && read.appVersion == version)
             {
                 data = read;
                 return;
@@ -68,9 +82,11 @@ public sealed class SaveSystem : Behaviour
     /// <summary>Writes the record over the existing file; a missing file is never created here.</summary>
     public void SaveGame()
     {
+        if (unreadable) return;
         if (!File.Exists(savePath))
         {
             Log.Warning("No file save was found!");
+            Unsaved = true;
             return;
         }
         WriteFile();
@@ -123,20 +139,31 @@ public sealed class SaveSystem : Behaviour
         && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     // Only a regular file is read: a pipe or device in its place takes the damaged-file path, with nothing to
-    // keep. A file that could not even be opened is kept aside like a damaged one.
+    // keep (and the write that follows refuses it). A link to nothing is a missing file.
     private SaveData? ReadFile(out bool isFile)
     {
+        isFile = false;
+        if (RegularFile.Obstacle(savePath) is not null) return null;
+        FileStream? file;
+        try
+        {
+            file = RegularFile.OpenRead(savePath);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unreadable = Unsaved = true;
+            Log.Error($"The save file {savePath} could not be read ({e.Message}); this run is not saved, so the file stays as it is");
+            return null;
+        }
+        if (file is null) return null;
         isFile = true;
         try
         {
-            using var file = RegularFile.OpenRead(savePath);
-            if (file is null)
-            {
-                isFile = false;
-                return null;
-            }
-            if (file.Length > SaveFileFormat.MaximumFileLength) return null;
-            return SaveFileReader.Read(file);
+            using (file) return file.Length > SaveFileFormat.MaximumFileLength ? null : SaveFileReader.Read(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -144,49 +171,44 @@ public sealed class SaveSystem : Behaviour
         }
     }
 
-    // Moved aside, which needs no right to read it; a link's target is copied instead, so the link stays.
+    // Moved aside, which needs no right to read it; a link's target is copied instead, so the link stays. The
+    // copies kept before move one place down, the oldest is dropped.
     private void KeepAside()
     {
-        var copy = savePath + ".bak";
+        var copies = KeptCopyPaths(savePath).ToArray();
         try
         {
-            if (new FileInfo(savePath).LinkTarget is null) File.Move(savePath, copy, overwrite: true);
-            else File.Copy(savePath, copy, overwrite: true);
-            Log.Info($"The save file could not be used; it was kept as {copy}");
+            if (File.Exists(copies[^1]))
+            {
+                File.Delete(copies[^1]);
+                Log.Info($"The oldest kept save {copies[^1]} was dropped");
+            }
+            for (var i = copies.Length - 1; i > 0; i--)
+                if (File.Exists(copies[i - 1])) File.Move(copies[i - 1], copies[i]);
+            if (new FileInfo(savePath).LinkTarget is null) File.Move(savePath, copies[0]);
+            else File.Copy(savePath, copies[0]);
+            Log.Info($"The save file could not be used; it was kept as {copies[0]}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save file {savePath} could not be kept as {copy}: {e.Message}");
+            Log.Error($"Save file {savePath} could not be kept as {copies[0]}: {e.Message}");
         }
     }
 
     // Through a link the write replaces the link's target, so the link stays and keeps pointing at the save.
     private void WriteFile()
     {
-        string? temp = null;
         try
         {
-            var target = RegularFile.WriteTarget(savePath);
-            temp = target + ".tmp";
             // Only the data folder is made: a link into a folder that is gone (a drive unplugged) is an error.
             Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                SaveFileWriter.Write(file, Data);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
+            RegularFile.Replace(savePath, file => SaveFileWriter.Write(file, Data));
+            Unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {savePath} could not be written: {e.Message}");
-            if (temp is not null) TryDelete(temp);
+            Unsaved = true;
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

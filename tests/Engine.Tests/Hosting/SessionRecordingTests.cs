@@ -41,5 +41,60 @@ public sealed class SessionRecordingTests : IDisposable
         Assert.Equal((1000, 600), (Screen.Width, Screen.Height));
     }
 
+    // A clock starts at zero and only runs forward; positions and steps are finite.
+    [Theory]
+    [InlineData("start -1000", null, "is damaged at line 4: the clock starts below zero")]
+    [InlineData(null, "-979.99 0 0 0 0 0 1280 720", "is damaged at line 7: the clock does not match its step")]
+    [InlineData(null, "0.5 0.5 0 0 0 0 1280 720|0.25 -0.25 0 0 0 0 1280 720", "is damaged at line 8: the clock does not match its step")]
+    [InlineData(null, "Infinity Infinity 0 0 0 0 1280 720", "is damaged at line 7: \"Infinity\" is not a number")]
+    [InlineData(null, "NaN 0 0 0 0 0 1280 720", "is damaged at line 7: \"NaN\" is not a number")]
+    [InlineData(null, "1e309 1e309 0 0 0 0 1280 720", "is damaged at line 7: \"1e309\" is not a number")]
+    [InlineData(null, "0.5 0.5 1 1e300 0 0 1280 720", "is damaged at line 7: \"1e300\" is not a number")]
+    [InlineData("start 1e308", "1e308 0 0 0 0 0 1280 720", null)]
+    public void A_clock_that_runs_backwards_or_is_not_finite_is_damage(string? start, string? frames, string? refusal)
+    {
+        var path = Path.Combine(folder, "run.txt");
+        new SessionRecording("1.2.3", 1, 0).Save(path);
+        var lines = File.ReadAllLines(path).ToList();
+        if (start is not null) lines[3] = start;
+        if (frames is not null) lines.InsertRange(6, frames.Split('|'));
+        lines[^1] = $"end {lines.Count - 7}";
+        File.WriteAllLines(path, lines);
+
+        var error = Record.Exception(() => SessionRecording.Load(path, "1.2.3"));
+
+        Assert.Equal(refusal is null ? null : $"--replay: {path} {refusal}", error?.Message);
+    }
+
+    [Fact]
+    public void A_line_or_a_file_longer_than_a_recording_can_hold_is_refused_without_reading_it_all()
+    {
+        var path = Path.Combine(folder, "endless.txt");
+        using (var file = File.Create(path))
+        {
+            file.Write("soap-workshop-recording 2\nversion 1.2.3\n"u8);
+            var noBreaks = new byte[1 << 20];
+            Array.Fill(noBreaks, (byte)'7');
+            for (var i = 0; i < 3; i++) file.Write(noBreaks);
+        }
+        var error = Assert.Throws<RecordingRefusedException>(() => SessionRecording.Load(path, "1.2.3"));
+        Assert.Equal($"--replay: {path} is damaged at line 3: it is longer than {1 << 21} characters", error.Message);
+
+        using (var file = File.OpenWrite(path)) file.SetLength(SessionRecording.MaximumLength + 1); // sparse: no disk used
+        error = Assert.Throws<RecordingRefusedException>(() => SessionRecording.Load(path, "1.2.3"));
+        Assert.Equal($"--replay: {path} is larger than a recording may be ({SessionRecording.MaximumLength} bytes)", error.Message);
+    }
+
+    [Fact]
+    public void The_longest_starting_save_still_reads_back()
+    {
+        var path = Path.Combine(folder, "run.txt");
+        var save = new byte[1 << 20];
+        new Random(3).NextBytes(save);
+        new SessionRecording("1.2.3", 1, 0) { StartingSave = save }.Save(path);
+
+        Assert.Equal(save, SessionRecording.Load(path, "1.2.3").StartingSave);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -1,4 +1,5 @@
 using SoapWorkshop.Engine;
+using SoapWorkshop.Tests.Shared;
 
 namespace SoapWorkshop.Game.Tests.Core;
 
@@ -75,6 +76,45 @@ public sealed class SaveSystemTests : GameTest
         };
     }
 
+    // Values no game writes: the ledger never spends past zero, levels and sell cycles count from 1.
+    [Theory]
+    [InlineData("cash", int.MinValue)]
+    [InlineData("cash", -1)]
+    [InlineData("level", 0)]
+    [InlineData("level", -1)]
+    [InlineData("sellCycle", 0)]
+    [InlineData("sellCycle", -1)]
+    [InlineData("payment", int.MinValue)]
+    [InlineData("payment", -1)]
+    public void A_save_holding_an_impossible_value_is_kept_aside_as_damaged_and_the_game_starts_fresh(string field, int value)
+    {
+        var impossible = new SaveData { cash = 40, sellCycle = 3, paidForPoints = new() { ["helpers"] = 10 } };
+        switch (field)
+        {
+            case "cash": impossible.cash = value; break;
+            case "level": impossible.actualLevelNumber = value; break;
+            case "sellCycle": impossible.sellCycle = value; break;
+            default: impossible.paidForPoints["storeroom"] = value; break;
+        }
+        WriteSave(impossible);
+        var old = File.ReadAllBytes(SavePath);
+
+        AssertFresh(SaveSystem.Instance.Data);
+        AssertKeptAside(old);
+    }
+
+    [Fact]
+    public void The_edges_a_real_game_reaches_load_as_they_are()
+    {
+        WriteSave(new SaveData { cash = 0, actualLevelNumber = 1, sellCycle = 1, tutorialPhase = 0, paidForPoints = new() { ["helpers"] = 0 } });
+
+        var data = SaveSystem.Instance.Data;
+
+        Assert.Equal((0, 1, 1, 0), (data.cash, data.actualLevelNumber, data.sellCycle, data.tutorialPhase));
+        Assert.Equal(0, data.paidForPoints["helpers"]);
+        Assert.False(File.Exists(SavePath + ".bak"));
+    }
+
     /// <summary>The first occurrence of <paramref name="from"/> replaced by a name of the same length.</summary>
     private static byte[] Patched(byte[] bytes, string from, string to)
     {
@@ -128,7 +168,7 @@ public sealed class SaveSystemTests : GameTest
     }
 
     [Fact]
-    public void A_save_that_is_a_named_pipe_starts_a_fresh_record_without_waiting_for_a_writer()
+    public void A_save_that_is_a_named_pipe_starts_a_fresh_record_without_waiting_for_a_writer_and_leaves_the_pipe()
     {
         Directory.CreateDirectory(DataFolder);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", SavePath)) mkfifo.WaitForExit();
@@ -141,7 +181,7 @@ public sealed class SaveSystemTests : GameTest
 
         Assert.True(finished, "reading the pipe blocked");
         AssertFresh(data!);
-        AssertFresh(ReadSave()!);
+        Assert.True(Destinations.Unchanged("pipe", SavePath));
         Assert.False(File.Exists(SavePath + ".bak"));
     }
 

@@ -1,0 +1,85 @@
+using SoapWorkshop.Engine;
+using SoapWorkshop.Engine.Hosting;
+using SoapWorkshop.Game;
+
+namespace SoapWorkshop;
+
+/// <summary>
+/// What is refused before a run starts, rather than found at its end with the progress lost: a data folder that
+/// takes no write, a save or settings file that may not be replaced or cannot be read, and a recording,
+/// screenshot or replay that names one of the game's own files or a place that takes no write.
+/// </summary>
+public static class StartChecks
+{
+    /// <summary>The one-line reason the run may not start in <paramref name="folder"/>; null when it may.</summary>
+    public static string? Refusal(HostOptions options, string folder)
+    {
+        if (WritableFolder.Problem(folder) is { } unwritable) return $"the data folder {folder} cannot be written: {unwritable}";
+        var save = Path.Combine(folder, SaveSystem.DefaultFileName);
+        if (RegularFile.Obstacle(save) is { } obstacle) return $"the save {save} {obstacle}";
+        var temp = RegularFile.WriteTarget(save) + ".tmp";
+        if (Directory.Exists(temp)) return $"the save's temporary file {temp} is a folder";
+        if (Unreadable(save) is { } unread) return $"the save {unread}; it is left as it is";
+        var settings = Path.Combine(folder, SettingsStore.FileName);
+        if (RegularFile.Obstacle(settings) is { } inTheWay) return $"the settings file {settings} {inTheWay}";
+        // The player's own folder too: a replay runs in a folder of its own, but its outputs could still land there.
+        string[] folders = [folder, Application.DataFolder];
+        return OutputRefusal("--record", options.Record, folders, written: true)
+            ?? OutputRefusal("--screenshot", options.Screenshot, folders, written: true)
+            ?? OutputRefusal("--replay", options.Replay, folders, written: false);
+    }
+
+    private static string? OutputRefusal(string option, string? path, string[] folders, bool written)
+    {
+        if (path is null) return null;
+        var resolved = Resolved(path);
+        foreach (var (file, what) in folders.SelectMany(OwnFiles))
+            if (Resolved(file) == resolved) return $"{option}: {path} is {what}; name a file outside the game's own";
+        if (!written) return null;
+        if (RegularFile.Obstacle(path) is { } obstacle) return $"{option}: {path} {obstacle}";
+        var place = Path.GetDirectoryName(RegularFile.WriteTarget(path))!;
+        return WritableFolder.Problem(place) is { } why ? $"{option}: the folder {place} cannot be written: {why}" : null;
+    }
+
+    private static IEnumerable<(string File, string What)> OwnFiles(string folder)
+    {
+        var save = Path.Combine(folder, SaveSystem.DefaultFileName);
+        yield return (save, "the game's save");
+        foreach (var copy in SaveSystem.KeptCopyPaths(save)) yield return (copy, "a kept copy of the game's save");
+        yield return (Path.Combine(folder, SettingsStore.FileName), "the game's settings file");
+        yield return (Path.Combine(folder, JsonLineAnalytics.FileName), "the game's analytics file");
+        yield return (Path.Combine(folder, HostBoot.LogName), "the game's log");
+        yield return (Path.Combine(folder, HostBoot.PreviousLogName), "the game's log");
+    }
+
+    // Where a link leads, so a link to the save is the save; a loop resolves to nothing and stays its own path.
+    private static string Resolved(string path)
+    {
+        try
+        {
+            return Path.GetFullPath(RegularFile.WriteTarget(path));
+        }
+        catch (IOException)
+        {
+            return Path.GetFullPath(path);
+        }
+    }
+
+    // A save that exists but cannot be opened must not be taken for damaged and written over.
+    private static string? Unreadable(string save)
+    {
+        try
+        {
+            RegularFile.OpenRead(save)?.Dispose();
+            return null;
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using SoapWorkshop.Engine;
+using SoapWorkshop.Game;
+using SoapWorkshop.Tests.Shared;
+
+namespace SoapWorkshop.Tests;
+
+/// <summary>
+/// What the executable refuses before a run starts, each in one line naming the path and what it is, with exit
+/// status 2 and nothing on disk changed: a save or data folder it could not keep, outputs over the game's own files.
+/// </summary>
+public sealed class StartRefusalTests : IDisposable
+{
+    private const double Patience = 60;
+    private readonly string folder = Directory.CreateTempSubdirectory("soap-refusal-tests").FullName;
+
+    private string Data => Path.Combine(folder, "data");
+
+    private string Save => Path.Combine(Data, SaveSystem.DefaultFileName);
+
+    public static TheoryData<string> Kinds() => [.. Destinations.Kinds];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_save_that_is_not_a_regular_file_is_refused_at_start_and_left_alone(string kind)
+    {
+        Destinations.Make(kind, Save);
+
+        var (status, errors) = Start(["--headless", "--frames", "5"]);
+
+        if (Destinations.Replaceable(kind))
+        {
+            Assert.Equal(0, status);
+            Assert.Null(RegularFile.Obstacle(Save));
+            return;
+        }
+        Assert.Equal(2, status);
+        Assert.Equal($"SoapWorkshop: the save {Save} {RegularFile.Obstacle(Save)}", errors);
+        Assert.True(Destinations.Unchanged(kind, Save), $"{kind} was changed");
+    }
+
+    [Fact]
+    public void A_data_folder_that_takes_no_write_or_a_folder_in_the_temporary_files_place_is_refused_at_start()
+    {
+        Directory.CreateDirectory(Save + ".tmp");
+        Assert.Equal((2, $"SoapWorkshop: the save's temporary file {Save}.tmp is a folder"), Start(["--headless", "--frames", "5"]));
+        Assert.False(File.Exists(Save));
+
+        foreach (var (mount, reason) in new[] { (ScratchMount.ReadOnly(), "Read-only file system"), (ScratchMount.Full(), "No space left on device") })
+        {
+            using (mount)
+                Assert.Equal((2, $"SoapWorkshop: the data folder {mount.Folder} cannot be written: {reason}"),
+                    Start(["--headless", "--frames", "5", "--data-dir", mount.Folder]));
+        }
+        Assert.Equal((2, "SoapWorkshop: the data folder /proc cannot be written: No such file or directory"), Start(["--headless", "--data-dir", "/proc"]));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_save_the_game_may_not_read_refuses_the_start_and_is_never_written_over()
+    {
+        Directory.CreateDirectory(Data);
+        File.SetUnixFileMode(folder, (UnixFileMode)0x1ED);
+        File.SetUnixFileMode(Data, (UnixFileMode)0x1FF);
+        File.WriteAllText(Save, "the player's progress");
+        File.SetUnixFileMode(Save, UnixFileMode.None);
+
+        var (status, errors) = Start(["--headless", "--frames", "5"], unprivileged: true);
+
+        Assert.Equal(2, status);
+        Assert.Equal($"SoapWorkshop: the save {Save} could not be opened: Permission denied; it is left as it is", errors);
+        Assert.Equal("the player's progress", File.ReadAllText(Save));
+        Assert.Equal([Save], Directory.GetFiles(Data));
+    }
+
+    [Fact]
+    public void A_recording_screenshot_or_replay_is_refused_over_the_games_own_files_and_where_it_could_not_be_written()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Save, "the player's progress");
+        var toSave = Path.Combine(folder, "link to the save");
+        File.CreateSymbolicLink(toSave, Save);
+        var cases = new List<(string Option, string Path, string Said)>
+        {
+            ("--record", Save, "is the game's save"),
+            ("--record", toSave, "is the game's save"),
+            ("--screenshot", Save + ".bak", "is a kept copy of the game's save"),
+            ("--record", Save + ".bak.4", "is a kept copy of the game's save"),
+            ("--record", Path.Combine(Data, "settings.json"), "is the game's settings file"),
+            ("--screenshot", Path.Combine(Data, "analytics.jsonl"), "is the game's analytics file"),
+            ("--record", Path.Combine(Data, "SoapWorkshop.log"), "is the game's log"),
+            ("--record", Path.Combine(Data, "SoapWorkshop.previous.log"), "is the game's log"),
+            ("--replay", Save, "is the game's save"),
+        };
+        foreach (var kind in Destinations.Kinds.Where(k => !Destinations.Replaceable(k) && k is not "folder" and not "link to folder"))
+        {
+            var path = Path.Combine(folder, kind.Replace(' ', '-'));
+            Destinations.Make(kind, path);
+            cases.Add(("--record", path, RegularFile.Obstacle(path)!));
+            cases.Add(("--screenshot", path, RegularFile.Obstacle(path)!));
+        }
+        foreach (var (option, path, said) in cases)
+        {
+            var suffix = said.StartsWith("is the game's", StringComparison.Ordinal) || said.StartsWith("is a kept", StringComparison.Ordinal)
+                ? "; name a file outside the game's own" : "";
+            Assert.Equal((2, $"SoapWorkshop: {option}: {path} {said}{suffix}"), Start([option, path, "--frames", "5", .. option == "--record" ? ["--headless"] : Array.Empty<string>()]));
+        }
+        Assert.Equal("the player's progress", File.ReadAllText(Save));
+        Assert.True(Destinations.Unchanged("link to device", Path.Combine(folder, "link-to-device")));
+
+        foreach (var (mount, reason) in new[] { (ScratchMount.ReadOnly(), "Read-only file system"), (ScratchMount.Full(), "No space left on device") })
+        {
+            using (mount)
+            {
+                var record = Path.Combine(mount.Folder, "run.txt");
+                Assert.Equal((2, $"SoapWorkshop: --record: the folder {mount.Folder} cannot be written: {reason}"), Start(["--headless", "--record", record]));
+                var picture = Path.Combine(mount.Folder, "last.png");
+                Assert.Equal((2, $"SoapWorkshop: --screenshot: the folder {mount.Folder} cannot be written: {reason}"), Start(["--frames", "5", "--screenshot", picture]));
+            }
+        }
+    }
+
+    // The run's exit status and its error stream, one line; a refused run prints nothing on standard output.
+    private (int? Status, string Errors) Start(string[] args, bool unprivileged = false)
+    {
+        using var run = new ExecutableRun(["--data-dir", Data, .. args], unprivileged: unprivileged);
+        var status = run.Exit(Patience);
+        if (status == 2) Assert.Equal("", run.Output);
+        return (status, run.Errors.Trim());
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
