@@ -45,7 +45,7 @@ public static class SettingsStore
             // Through a link the target is replaced, so the link stays.
             var target = RegularFile.WriteTarget(FilePath);
             var temp = target + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(values));
+            File.WriteAllText(temp, JsonSerializer.Serialize(values, SettingsJson.Default.DictionaryStringString));
             File.Move(temp, target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -72,7 +72,7 @@ public static class SettingsStore
             if (!File.Exists(FilePath)) return;
             // A pipe in the file's place would block the start for ever; anything but a plain file is damaged.
             using var file = RegularFile.OpenRead(FilePath) ?? throw new IOException("not a regular file");
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(file) ?? [];
+            values = JsonSerializer.Deserialize(file, SettingsJson.Default.DictionaryStringString) ?? [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
