@@ -6,11 +6,9 @@ using SoapWorkshop.Game;
 namespace SoapWorkshop.IconFiles.Tests;
 
 /// <summary>The icon files, read back as each system reads them: the sizes it asks for, each a PNG of that size.</summary>
-public sealed class IconSetTests : IDisposable
+public sealed class IconSetTests(WrittenIconSet icons) : IClassFixture<WrittenIconSet>
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "soap-icon-tests", Guid.NewGuid().ToString("N"));
-
-    public IconSetTests() => IconSet.Write(folder);
+    private readonly string folder = icons.Folder;
 
     [Fact]
     public void The_linux_icons_fill_the_themes_size_folders_with_the_painted_icon_the_right_way_up()
@@ -96,5 +94,4 @@ public sealed class IconSetTests : IDisposable
         }
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

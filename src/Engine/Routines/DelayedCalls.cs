@@ -84,8 +84,8 @@ internal static class DelayedCalls
         return true;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The packages trim only the runtime's own libraries; the game's assemblies are kept whole.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The packages trim only the runtime's own libraries; the game's assemblies are kept whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "A trimmed build keeps the game's assemblies whole (the executable roots them).")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "A trimmed build keeps the game's assemblies whole (the executable roots them).")]
     private static Action<Behaviour>? Compile(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
