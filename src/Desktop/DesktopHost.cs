@@ -32,8 +32,9 @@ public static class DesktopHost
         if (options.Multisample ?? settings.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         X11Display.SkipComposeTable();
-        Raylib.InitWindow(options.Width ?? settings.Width, options.Height ?? settings.Height, Title);
+        Raylib.InitWindow(options.Width ?? settings.Width, options.Height ?? settings.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (options.Icon is { } icon) WindowIcon.Set(icon);
         Raylib.SetWindowMinSize(HostSettings.MinWidth, HostSettings.MinHeight);
         // Esc belongs to the pause menu, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);

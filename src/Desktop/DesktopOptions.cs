@@ -1,3 +1,4 @@
+using SoapWorkshop.Engine;
 using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
@@ -15,6 +16,12 @@ public sealed record DesktopOptions
 
     /// <summary>Stop after this many seconds of real time.</summary>
     public double? Seconds { get; init; }
+
+    /// <summary>The window's title.</summary>
+    public string Title { get; init; } = DesktopHost.Title;
+
+    /// <summary>The window's icon, where the desktop shows one (the title bar, the task switcher); null keeps the system's.</summary>
+    public Sprite? Icon { get; init; }
 
     /// <summary>Write a PNG of the final frame here when the run ends.</summary>
     public string? Screenshot { get; init; }

@@ -25,7 +25,7 @@ public static class HostBoot
 
     /// <summary>
     /// The log goes to a file in the data folder too, so a player who started the game from a desktop can read
-    /// it; the previous run's log is kept beside it.
+    /// it; the previous run's log is kept beside it. Its first line names the version that wrote it.
     /// </summary>
     public static void OpenLogFile()
     {
@@ -39,5 +39,6 @@ public static class HostBoot
             Log.Warning($"The previous log {path} could not be kept: {e.Message}");
         }
         Log.SetFile(path);
+        Log.Info(ProductInfo.LogLine);
     }
 }

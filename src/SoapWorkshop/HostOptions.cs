@@ -19,6 +19,7 @@ public sealed class HostOptions
           --msaa off|4x       smooth edges (4x multisampling) for this run, whatever the settings say
           --record FILE       write the run's touches, clock and seed to FILE, for --replay
           --replay FILE       play a recorded run again on its recorded clock; it ends as the recording did
+          --version           print the game's name and version
           --help              print this text
         A run stops at the first of --frames and --seconds reached; a headless run with neither stops after 600 frames,
         a replay when its recording ends.
@@ -38,6 +39,7 @@ public sealed class HostOptions
     public bool SizeSet { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
     /// <summary>Anti-aliasing for this run; null follows the settings (the pause menu's choice).</summary>
     public bool? Msaa { get; private set; }
     public string? Record { get; private set; }
@@ -59,6 +61,7 @@ public sealed class HostOptions
                     case "--headless": o.Headless = true; break;
                     case "--autoplay": o.Autoplay = true; break;
                     case "--help" or "-h": o.Help = true; break;
+                    case "--version": o.Version = true; break;
                     case "--frames": o.Frames = PositiveInt(Next(), arg); break;
                     case "--seconds": o.Seconds = PositiveSeconds(Next(), arg); break;
                     case "--data-dir": o.DataDir = FullPath(Next(), arg); break;

@@ -1,5 +1,6 @@
 using SoapWorkshop;
 using SoapWorkshop.Desktop;
+using SoapWorkshop.Game;
 
 var options = HostOptions.Parse(args, out var error);
 if (options is null)
@@ -10,6 +11,11 @@ if (options is null)
 if (options.Help)
 {
     Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine(ProductInfo.Title);
     return 0;
 }
 var session = RunSession.Open(options, out var refused);
@@ -34,6 +40,8 @@ if (!DesktopHost.HasDisplay())
 
 var run = DesktopHost.Run(new DesktopOptions
 {
+    Title = ProductInfo.Title,
+    Icon = AppIcon.Paint(64),
     Width = options.SizeSet ? options.Width : null,
     Height = options.SizeSet ? options.Height : null,
     Frames = options.Frames,

@@ -20,7 +20,7 @@ public sealed class LogFileTests : IDisposable
         Log.SetFile(null);
 
         Assert.Equal("the last run\n", File.ReadAllText(Path.Combine(folder, HostBoot.PreviousLogName)));
-        Assert.Equal("[error] Save file could not be written\n", File.ReadAllText(Path.Combine(folder, HostBoot.LogName)));
+        Assert.Equal($"{ProductInfo.LogLine}\n[error] Save file could not be written\n", File.ReadAllText(Path.Combine(folder, HostBoot.LogName)));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace SoapWorkshop.Engine.Hosting;
@@ -23,20 +25,25 @@ public sealed class JsonLineAnalytics : IProgressionAnalytics, ILevelAnalytics
 
     private static void Append(string service, string kind, string? status, string? name)
     {
-        var line = JsonSerializer.Serialize(new Dictionary<string, object?>
+        // Written field by field: the same line as a serialised dictionary, with no reflection a trimmed build lacks.
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer))
         {
-            ["service"] = service,
-            ["event"] = kind,
-            ["status"] = status,
-            ["name"] = name,
-            ["time"] = DateTime.UtcNow.ToString("O"),
-        });
+            w.WriteStartObject();
+            w.WriteString("service", service);
+            w.WriteString("event", kind);
+            w.WriteString("status", status);
+            w.WriteString("name", name);
+            w.WriteString("time", DateTime.UtcNow.ToString("O"));
+            w.WriteEndObject();
+        }
+        var line = Encoding.UTF8.GetString(buffer.WrittenSpan);
         try
         {
             Directory.CreateDirectory(Application.DataFolder);
             // A pipe in the file's place would block the game for ever, a device swallow the lines.
             using var file = RegularFile.OpenAppend(FilePath) ?? throw new IOException("it is not a regular file");
-            file.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
+            file.Write(Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SoapWorkshop.Engine;
@@ -21,6 +22,7 @@ internal static class CallMasks
         return mask;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "A trimmed build keeps the game's assemblies whole (the executable roots them).")]
     private static bool Overrides(Type type, string name)
     {
         // The most derived declaration wins, so anything other than the base class means an override.

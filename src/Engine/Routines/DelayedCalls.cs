@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -83,6 +84,8 @@ internal static class DelayedCalls
         return true;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "A trimmed build keeps the game's assemblies whole (the executable roots them).")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "A trimmed build keeps the game's assemblies whole (the executable roots them).")]
     private static Action<Behaviour>? Compile(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

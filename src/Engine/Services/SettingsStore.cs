@@ -42,7 +42,7 @@ public static class SettingsStore
         try
         {
             Directory.CreateDirectory(Application.DataFolder);
-            RegularFile.Replace(FilePath, file => JsonSerializer.Serialize(file, values));
+            RegularFile.Replace(FilePath, file => JsonSerializer.Serialize(file, values, SettingsJson.Default.DictionaryStringString));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -68,7 +68,7 @@ public static class SettingsStore
             if (!File.Exists(FilePath)) return;
             // A pipe in the file's place would block the start for ever; anything but a plain file is damaged.
             using var file = RegularFile.OpenRead(FilePath) ?? throw new IOException("not a regular file");
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(file) ?? [];
+            values = JsonSerializer.Deserialize(file, SettingsJson.Default.DictionaryStringString) ?? [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
