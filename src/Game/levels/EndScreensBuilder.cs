@@ -37,6 +37,7 @@ public static class EndScreensBuilder
         multiplied.Rect.AnchoredPosition = new Vector2(315, 0);
         multiplied.Rect.SizeDelta = new Vector2(230, 110);
         var offer = multiply.SceneObject.AddComponent(new MultiplyButton { levelCashText = levelCash, multipliedCashText = multiplied, multipierText = multiplier });
+        multiply.SceneObject.AddComponent(new RewardMark { nameForSave = LevelProgression.SaveName(SaveSystem.Instance.Data.actualLevelNumber, WorkshopPads.Reward) });
         // Taking the multiplied offer also moves on, so it is taken once.
         multiply.OnClick.AddListener(offer.AddMultipiedCash);
         multiply.OnClick.AddListener(scenes.GoToNextLevelRevarded);
