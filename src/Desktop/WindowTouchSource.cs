@@ -9,9 +9,8 @@ namespace SoapWorkshop.Desktop;
 /// steered by the arrow keys, WASD and the first gamepad's left stick (looked for each frame, so a pad can come
 /// and go). Positions are pixels from the bottom-left corner, y up.
 /// </summary>
-internal sealed class WindowTouchSource : ITouchSource
+internal sealed class WindowTouchSource(KeyFinger keys) : ITouchSource
 {
-    private readonly KeyFinger keys = new();
     private bool mouseWasDown;
     private bool keysWereDown;
     private bool mouseHeld;

@@ -27,6 +27,8 @@ public static class EndScreensBuilder
         levelCash.Rect.SizeDelta = new Vector2(220, 100);
 
         var multiply = HudWidgets.Button("MultiplyButton", card, new Vector2(0, -60), new Vector2(560, 130), HudScreensArt.Gold);
+        // The better choice has the keys' and the gamepad's focus first.
+        multiply.FocusWhenShown = true;
         var multiplier = HudWidgets.Text("Multiplier", multiply.Transform, "x5", 72, TextAlignment.MiddleLeft);
         multiplier.Rect.SetAnchorAndPivot(new Vector2(0, 0.5f));
         multiplier.Rect.AnchoredPosition = new Vector2(40, 0);
