@@ -54,7 +54,9 @@ public static class DesktopHost
         PlatformInstall.UseDesktop();
         PlatformInstall.FixRandomSeed(options.Seed);
         var finger = new KeyFinger();
-        var touches = new WindowTouchSource(finger);
+        var taps = new MissedTaps();
+        using var presses = X11Presses.Open();
+        var touches = new WindowTouchSource(finger, taps);
         TouchInput.Source = touches;
         SyncScreen();
         using var audio = new AudioPlayer();
@@ -106,6 +108,7 @@ public static class DesktopHost
             while (true)
             {
                 HostKeys.Poll();
+                if (presses is not null) taps.Look(Raylib.IsMouseButtonDown(MouseButton.Left), presses.Drain(Raylib.IsCursorOnScreen()));
                 if (Raylib.WindowShouldClose() || interrupted || HostKeys.Quit()) break;
                 focus.Update(Raylib.IsWindowFocused());
                 resized |= Raylib.IsWindowResized();
@@ -116,7 +119,11 @@ public static class DesktopHost
                     settings.Save();
                 }
                 debugKey.Update(Raylib.IsKeyPressed(KeyboardKey.F3), Raylib.IsKeyReleased(KeyboardKey.F3), Raylib.GetTime());
-                var gameRuns = keys.Handle(HostKeys.Menu(), HostKeys.MenuToggle(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var input = HostKeys.Menu();
+                // The menu's rows see a tap too short for the window library, as the game's buttons do.
+                if (menu.IsOpen && !input.Click && !Raylib.IsMouseButtonDown(MouseButton.Left) && taps.Take())
+                    input = input with { Pointer = Raylib.GetMousePosition(), Click = true };
+                var gameRuns = keys.Handle(input, HostKeys.MenuToggle(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 if (menu.QuitChosen) break;
                 audio.Mixer.MusicVolume = settings.MusicVolume;
                 audio.Mixer.EffectsVolume = settings.EffectsVolume;
