@@ -6,7 +6,7 @@ namespace SoapWorkshop.Desktop;
 /// <summary>
 /// Where one frame's key and gamepad presses go: to the pause menu while it is open (the game then runs no
 /// frame); otherwise to the focused button of a screen, if one shows: arrows, the d-pad or the stick move the
-/// focus, Enter, Space or the south button press it (the key finger steers nothing meanwhile). The presses that
+/// focus, Enter, Space or the south button press it with a tap of the key finger (which steers nothing meanwhile). The presses that
 /// close the menu go nowhere else, and keys held through it steer again only once let go.
 /// </summary>
 public sealed class FrameKeys(PauseMenu menu, KeyFinger finger)
@@ -29,7 +29,11 @@ public sealed class FrameKeys(PauseMenu menu, KeyFinger finger)
         if (Resumed) finger.HoldUntilReleased();
         else if (UiButton.Focused is { } focused)
         {
-            if (input.Confirm) focused.Submit();
+            if (input.Confirm && focused.GetComponent<UiRect>() is { } rect)
+            {
+                var (min, max) = rect.GetScreenBounds();
+                finger.Tap((min + max) / 2);
+            }
             else UiButton.MoveFocus(new Vector2((input.Right ? 1 : 0) - (input.Left ? 1 : 0), (input.Up ? 1 : 0) - (input.Down ? 1 : 0)));
         }
         return true;

@@ -15,6 +15,7 @@ public sealed class ScreenKeysTests : IDisposable
     private readonly PauseMenu menu;
     private readonly FrameKeys keys;
     private readonly List<string> pressed = [];
+    private readonly List<Vector2> downAt = [];
     private Vector2 held;
     private bool touched;
 
@@ -28,9 +29,14 @@ public sealed class ScreenKeysTests : IDisposable
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Workshop);
         EngineLoop.RunFrames(10);
+        foreach (var button in Buttons()) button.OnClick.AddListener(() => pressed.Add(button.SceneObject.Name));
+    }
+
+    private static List<UiButton> Buttons()
+    {
         var buttons = new List<UiButton>();
         foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(buttons, includeInactive: true);
-        foreach (var button in buttons) button.OnClick.AddListener(() => pressed.Add(button.SceneObject.Name));
+        return buttons;
     }
 
     public enum Shown { Nothing, WinScreen, LoseScreen, PauseMenuOverWin }
@@ -77,7 +83,8 @@ public sealed class ScreenKeysTests : IDisposable
         if (shown == Shown.PauseMenuOverWin) menu.Open();
         var rewarded = CashManager.Instance.Cash - cash;
 
-        HostFrames(Frames(input));
+        // Then two frames more: a press is a tap, down for a frame and up in the next.
+        HostFrames([.. Frames(input), (None, Vector2.Zero), (None, Vector2.Zero)]);
 
         Assert.Equal(steers, touched);
         // A press takes its screen away (the next level, or the game goes on), and the focus with it.
@@ -86,6 +93,19 @@ public sealed class ScreenKeysTests : IDisposable
         // The reward's offer is taken by the multiply button only.
         var offer = rewarded * GameManager.RewardMultiplier.Value;
         Assert.Equal(cash + rewarded + (press == "MultiplyButton" ? offer : 0), CashManager.Instance.Cash);
+    }
+
+    [Fact]
+    public void A_confirm_presses_the_focused_button_as_a_tap_of_touch_0_so_a_recording_of_the_run_replays_it()
+    {
+        GameManager.Instance.Win(0);
+        HostFrames([(None, Vector2.Zero), (None, Vector2.Zero)]);
+        var (min, max) = Buttons().Single(b => b.SceneObject.Name == "MultiplyButton").GetComponent<UiRect>()!.GetScreenBounds();
+        HostFrames([(None with { Confirm = true }, Vector2.Zero), (None, Vector2.Zero), (None, Vector2.Zero)]);
+
+        Assert.Equal(["MultiplyButton"], pressed);
+        var tap = Assert.Single(downAt);
+        Assert.True(tap.X > min.X && tap.X < max.X && tap.Y > min.Y && tap.Y < max.Y, $"{tap} outside {min}..{max}");
     }
 
     [Fact]
@@ -128,7 +148,9 @@ public sealed class ScreenKeysTests : IDisposable
         public PointerState Read()
         {
             var state = test.finger.Next(test.held, Screen.Width, Screen.Height);
-            test.touched |= state.Down;
+            // A steering touch begins at the finger's anchor; a press of a screen's button is a tap on the button.
+            test.touched |= state.Down && state.Position == new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f);
+            if (state.Down) test.downAt.Add(state.Position);
             return state;
         }
     }

@@ -76,7 +76,8 @@ public class WindowInputTests
                 case 30: cashShown = CashManager.Instance.Cash; input.Key(FakeInput.RightKey, true); break;
                 case 45: input.Key(FakeInput.RightKey, false); break;
                 case 55: Assert.Empty(pressed); input.Key(FakeInput.Return, true); break;
-                case 57: input.Key(FakeInput.Return, false); cashAfter = CashManager.Instance.Cash; break;
+                case 57: input.Key(FakeInput.Return, false); break;
+                case 62: cashAfter = CashManager.Instance.Cash; break;
             }
         } }, () =>
         {

@@ -92,12 +92,6 @@ public sealed class UiButton : Behaviour
         }
     }
 
-    /// <summary>Presses the button as a click would, if it can be pressed.</summary>
-    public void Submit()
-    {
-        if (CanBePressed) OnClick.Invoke();
-    }
-
     protected override void WhenEnabled()
     {
         enabledInOrder.Add(this);

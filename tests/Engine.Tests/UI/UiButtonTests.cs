@@ -80,27 +80,20 @@ public class UiButtonTests : UiFixture
     }
 
     [Fact]
-    public void The_button_enabled_last_that_can_be_pressed_has_the_focus_and_a_submit_presses_it()
+    public void The_button_enabled_last_that_can_be_pressed_has_the_focus()
     {
         var revive = Rect("Revive").SceneObject.AddComponent<UiButton>();
-        var revives = 0;
-        revive.OnClick.AddListener(() => revives++);
         Assert.Same(revive, UiButton.Focused);
 
         revive.Interactable = false;
         Assert.Same(button, UiButton.Focused);
-        revive.Submit();
-        Assert.Equal(0, revives);
 
         revive.Interactable = true;
         revive.SceneObject.SetActive(false); // its screen went away
         Assert.Same(button, UiButton.Focused);
-        UiButton.Focused!.Submit();
-        Assert.Equal(1, clicks);
 
         revive.SceneObject.SetActive(true); // shown again: it takes the focus back
-        UiButton.Focused!.Submit();
-        Assert.Equal(1, revives);
+        Assert.Same(revive, UiButton.Focused);
 
         button.SceneObject.SetActive(false);
         revive.SceneObject.SetActive(false);
