@@ -6,8 +6,9 @@ namespace SoapWorkshop.Desktop;
 /// <summary>
 /// Where one frame's key and gamepad presses go: to the pause menu while it is open (the game then runs no
 /// frame); otherwise to the focused button of a screen, if one shows: arrows, the d-pad or the stick move the
-/// focus, Enter, Space or the south button press it with a tap of the key finger (which steers nothing meanwhile). The presses that
-/// close the menu go nowhere else, and keys held through it steer again only once let go.
+/// focus, Enter, Space or the south button press it with a tap of the key finger (which steers nothing
+/// meanwhile). The presses that close the menu go nowhere else, and keys held through it steer again only once
+/// let go.
 /// </summary>
 public sealed class FrameKeys(PauseMenu menu, KeyFinger finger)
 {

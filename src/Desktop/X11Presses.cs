@@ -12,7 +12,7 @@ internal sealed class X11Presses : IDisposable
 {
     private const string X11 = "libX11.so.6", Xi = "libXi.so.6";
     private const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1, LeftButton = 1;
-    // XEvent is a union of 24 longs; the cookie's fields and the raw event's button are read at their offsets.
+    // XEvent is a union of 24 longs; the cookie's fields and the raw event's button are read at their (64-bit) offsets.
     private const int EventSize = 192, CookieExtension = 32, CookieType = 36, CookieData = 48, RawDetail = 56;
 
     private readonly IntPtr display;
