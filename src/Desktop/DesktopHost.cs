@@ -54,12 +54,16 @@ public static class DesktopHost
         var clock = options.Replay ?? (IClock)wall!;
         PlatformInstall.UseDesktop();
         PlatformInstall.FixRandomSeed(options.Seed);
-        var touches = new WindowTouchSource();
+        var finger = new KeyFinger();
+        var taps = new MissedTaps();
+        using var presses = X11Presses.Open();
+        var touches = new WindowTouchSource(finger, taps);
         TouchInput.Source = touches;
         SyncScreen();
         using var audio = new AudioPlayer();
         using var drawer = new FrameDrawer();
         var menu = new PauseMenu(settings, wall) { FullScreenToggled = Raylib.ToggleBorderlessWindowed };
+        var keys = new FrameKeys(menu, finger);
         var menuDrawer = new PauseMenuDrawer(menu, drawer.Font);
         drawer.Overlay = menuDrawer.Draw;
         boot();
@@ -105,6 +109,7 @@ public static class DesktopHost
             while (true)
             {
                 HostKeys.Poll();
+                if (presses is not null) taps.Look(Raylib.IsMouseButtonDown(MouseButton.Left), presses.Drain(Raylib.IsCursorOnScreen()));
                 if (Raylib.WindowShouldClose() || interrupted || HostKeys.Quit()) break;
                 focus.Update(Raylib.IsWindowFocused());
                 resized |= Raylib.IsWindowResized();
@@ -115,27 +120,24 @@ public static class DesktopHost
                     settings.Save();
                 }
                 debugKey.Update(Raylib.IsKeyPressed(KeyboardKey.F3), Raylib.IsKeyReleased(KeyboardKey.F3), Raylib.GetTime());
-                var wasOpen = menu.IsOpen;
-                if (HostKeys.MenuToggle())
-                {
-                    if (menu.IsOpen) menu.Close();
-                    else menu.Open();
-                }
-                else menu.Handle(HostKeys.Menu(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var input = HostKeys.Menu();
+                // The menu's rows see a tap too short for the window library, as the game's buttons do.
+                if (menu.IsOpen && !input.Click && !Raylib.IsMouseButtonDown(MouseButton.Left) && taps.Take())
+                    input = input with { Pointer = Raylib.GetMousePosition(), Click = true };
+                var gameRuns = keys.Handle(input, HostKeys.MenuToggle(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 if (menu.QuitChosen) break;
                 audio.Mixer.MusicVolume = settings.MusicVolume;
                 audio.Mixer.EffectsVolume = settings.EffectsVolume;
                 pacing.Apply();
                 SyncScreen();
-                if (menu.IsOpen)
+                if (!gameRuns)
                 {
                     // No game frame: the last one is drawn again under the menu, and nothing in the game moves on.
                     drawer.Draw();
                     audio.Update();
                     continue;
                 }
-                if (wasOpen) touches.IgnoreMouseUntilReleased();
-                else if (HostKeys.South()) UiButton.Focused?.Submit();
+                if (keys.Resumed) touches.IgnoreMouseUntilReleased();
                 wall?.Tick();
                 if (options.Replay is { } replay && !replay.Advance()) break;
                 EngineLoop.RunFrame();

@@ -7,7 +7,7 @@ namespace SoapWorkshop.Desktop;
 /// <summary>
 /// The pause menu's state and rules, apart from drawing: opening pauses the clock (the host then runs no game
 /// frame), closing resumes it. Arrows or the stick move the selection, left and right change a volume or a
-/// switch, Enter or the south button picks, Esc or the east button closes; the mouse points and clicks
+/// switch, Enter, Space or the south button picks, Esc or the east button closes; the mouse points and clicks
 /// (left half of a volume row lowers it, right half raises it). Every change is saved at once.
 /// </summary>
 public sealed class PauseMenu(HostSettings settings, PausableClock? clock)

@@ -14,6 +14,9 @@ namespace SoapWorkshop.Desktop;
 internal sealed class UiDrawer(GpuTextures textures, GameFont font)
 {
     private const float RadialStep = MathF.PI / 24;
+    // The focused button's outline, in canvas units around it, so keys and a gamepad show where they are.
+    private const float FocusRing = 9;
+    private static readonly Engine.Color FocusColor = new(0.22f, 0.17f, 0.22f);
     private Canvas[] sorted = new Canvas[8];
 
     /// <summary>Screen-space canvases in sort order, over everything; call in 2D mode.</summary>
@@ -84,11 +87,14 @@ internal sealed class UiDrawer(GpuTextures textures, GameFont font)
         if (obj.GetComponent<UiGraphic>() is { IsActiveAndEnabled: true } graphic)
         {
             var color = graphic.Color;
-            if (obj.GetComponent<UiButton>() is { IsPressed: true } button) color *= button.PressedTint;
+            var button = obj.GetComponent<UiButton>();
+            if (button is { IsPressed: true }) color *= button.PressedTint;
             color = color.WithAlpha(color.A * alpha);
             if (color.A > 0.001f)
             {
                 var toTarget = Quads.From2D(toRoot) * rootToTarget;
+                if (graphic is UiImage ringed && button is not null && button == UiButton.Focused)
+                    DrawImage(ringed, min - new Vector2(FocusRing), max + new Vector2(FocusRing), FocusColor.WithAlpha(color.A), toTarget);
                 if (graphic is UiImage image) DrawImage(image, min, max, color, toTarget);
                 else if (graphic is UiText text) DrawText(text, min, max, color, toTarget);
             }

@@ -5,13 +5,13 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
-/// Touch 0 from the window: the left mouse button held down, or, while it is not, a <see cref="KeyFinger"/>
-/// steered by the arrow keys, WASD and the first gamepad's left stick (looked for each frame, so a pad can come
-/// and go). Positions are pixels from the bottom-left corner, y up.
+/// Touch 0 from the window: the left mouse button held down (a tap too short for the window library to see
+/// counts as down for one frame), or, while it is not, a <see cref="KeyFinger"/> steered by the arrow keys,
+/// WASD and the first gamepad's left stick (looked for each frame, so a pad can come and go). Positions are
+/// pixels from the bottom-left corner, y up.
 /// </summary>
-internal sealed class WindowTouchSource : ITouchSource
+internal sealed class WindowTouchSource(KeyFinger keys, MissedTaps taps) : ITouchSource
 {
-    private readonly KeyFinger keys = new();
     private bool mouseWasDown;
     private bool keysWereDown;
     private bool mouseHeld;
@@ -22,8 +22,10 @@ internal sealed class WindowTouchSource : ITouchSource
     public PointerState Read()
     {
         var height = Raylib.GetScreenHeight();
-        if (mouseHeld && !Raylib.IsMouseButtonDown(MouseButton.Left)) mouseHeld = false;
-        if (!mouseHeld && Raylib.IsMouseButtonDown(MouseButton.Left))
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (mouseHeld && !mouseDown) mouseHeld = false;
+        // A missed tap waits for a frame the finger was up in, so it begins a touch of its own.
+        if (!mouseHeld && (mouseDown || (!mouseWasDown && !keysWereDown && taps.Take())))
         {
             keys.Lift();
             // The finger changes hands: it lifts for a frame, so the mouse begins a touch of its own where it is.

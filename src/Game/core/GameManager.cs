@@ -51,13 +51,12 @@ public sealed class GameManager : Behaviour
         CashManager.Instance.LevelCash = 0;
     }
 
-    /// <summary>Shows the win screen after <paramref name="delay"/> seconds; the victory camera goes live at once, so the rig shows the opened door meanwhile.</summary>
+    /// <summary>Shows the win screen after <paramref name="delay"/> seconds; a request the screen refuses changes nothing else.</summary>
     public void Win(float delay)
     {
+        if (!UIManager.instance.Value!.ShowWinScreen(delay)) return;
         WonThisRun.Value = true;
         Log.Info($"Level {SaveSystem.Instance.Data.actualLevelNumber} won");
-        CameraController.instance.Value?.SwitchToVictoryCamera();
-        UIManager.instance.Value!.ShowWinScreen(delay);
     }
 
     public void Lose(float delay) => UIManager.instance.Value!.ShowLooseScreen(delay);

@@ -27,6 +27,8 @@ public static class EndScreensBuilder
         levelCash.Rect.SizeDelta = new Vector2(220, 100);
 
         var multiply = HudWidgets.Button("MultiplyButton", card, new Vector2(0, -60), new Vector2(560, 130), HudScreensArt.Gold);
+        // The better choice has the keys' and the gamepad's focus first.
+        multiply.FocusWhenShown = true;
         var multiplier = HudWidgets.Text("Multiplier", multiply.Transform, "x5", 72, TextAlignment.MiddleLeft);
         multiplier.Rect.SetAnchorAndPivot(new Vector2(0, 0.5f));
         multiplier.Rect.AnchoredPosition = new Vector2(40, 0);
@@ -37,6 +39,7 @@ public static class EndScreensBuilder
         multiplied.Rect.AnchoredPosition = new Vector2(315, 0);
         multiplied.Rect.SizeDelta = new Vector2(230, 110);
         var offer = multiply.SceneObject.AddComponent(new MultiplyButton { levelCashText = levelCash, multipliedCashText = multiplied, multipierText = multiplier });
+        multiply.SceneObject.AddComponent(new RewardMark { nameForSave = LevelProgression.SaveName(SaveSystem.Instance.Data.actualLevelNumber, WorkshopPads.Reward) });
         // Taking the multiplied offer also moves on, so it is taken once.
         multiply.OnClick.AddListener(offer.AddMultipiedCash);
         multiply.OnClick.AddListener(scenes.GoToNextLevelRevarded);

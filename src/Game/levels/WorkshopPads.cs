@@ -12,6 +12,8 @@ namespace SoapWorkshop.Game;
 public static class WorkshopPads
 {
     public const string Storeroom = "Storeroom", Helpers = "Helpers", BackDoor = "Back door";
+    /// <summary>Not a pad: the save's mark that the level's win reward was credited.</summary>
+    public const string Reward = "Reward";
     public const int StoreroomCapacity = 7;
 
     public static readonly Vector3 ShelfPosition = new(-6, 0, 11.2f);
@@ -26,6 +28,7 @@ public static class WorkshopPads
         var door = win.AddComponent<BackDoorWin>();
         door.builtInFrame = Time.FrameCount;
         door.sceneManagement = flow;
+        door.rewardMark = LevelProgression.SaveName(level, Reward);
         var backDoor = Pad(level, BackDoor, BackDoorPrice, BackDoorPad, [hall.BackDoor.Transform], [win], startsActive: false, BackDoorTagAt);
 
         var helpersPad = Pad(level, Helpers, HelpersPrice, HelpersPad, [], [helpers, backDoor.SceneObject], startsActive: false);

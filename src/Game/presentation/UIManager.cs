@@ -91,20 +91,22 @@ public sealed class UIManager : Behaviour
         looseScreenInQueue = true;
     }
 
-    public void ShowWinScreen(float delay)
+    /// <summary>Shows the win screen after <paramref name="delay"/>; false when the request was refused (shown or pending already).</summary>
+    public bool ShowWinScreen(float delay)
     {
         if (winScreen.ActiveSelf)
         {
             Log.Warning("Win screen enabled already!");
-            return;
+            return false;
         }
         if (winScreenInQueue)
         {
             Log.Warning("It's already called");
-            return;
+            return false;
         }
         StartRoutine(WinRoutine(delay));
         winScreenInQueue = true;
+        return true;
     }
 
     public void ShowLooseScreen()

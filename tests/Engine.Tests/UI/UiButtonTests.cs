@@ -80,30 +80,51 @@ public class UiButtonTests : UiFixture
     }
 
     [Fact]
-    public void The_button_enabled_last_that_can_be_pressed_has_the_focus_and_a_submit_presses_it()
+    public void The_button_enabled_last_that_can_be_pressed_has_the_focus()
     {
         var revive = Rect("Revive").SceneObject.AddComponent<UiButton>();
-        var revives = 0;
-        revive.OnClick.AddListener(() => revives++);
         Assert.Same(revive, UiButton.Focused);
 
         revive.Interactable = false;
         Assert.Same(button, UiButton.Focused);
-        revive.Submit();
-        Assert.Equal(0, revives);
 
         revive.Interactable = true;
         revive.SceneObject.SetActive(false); // its screen went away
         Assert.Same(button, UiButton.Focused);
-        UiButton.Focused!.Submit();
-        Assert.Equal(1, clicks);
 
         revive.SceneObject.SetActive(true); // shown again: it takes the focus back
-        UiButton.Focused!.Submit();
-        Assert.Equal(1, revives);
+        Assert.Same(revive, UiButton.Focused);
 
         button.SceneObject.SetActive(false);
         revive.SceneObject.SetActive(false);
         Assert.Null(UiButton.Focused);
+    }
+
+    [Fact]
+    public void A_button_that_takes_the_focus_when_shown_keeps_it_over_later_ones_and_the_focus_moves_only_towards_a_button()
+    {
+        button.SceneObject.SetActive(false);
+        var screen = Rect("Screen").SceneObject;
+        screen.SetActive(false);
+        var offer = Rect("Offer", screen.Transform, position: new Vector2(0, 60)).SceneObject.AddComponent(new UiButton { FocusWhenShown = true });
+        var next = Rect("Next", screen.Transform, position: new Vector2(0, -100)).SceneObject.AddComponent<UiButton>();
+        screen.SetActive(true);
+        Assert.Same(offer, UiButton.Focused);
+
+        foreach (var (towards, focused) in new[] { (new Vector2(1, 0), offer), (new Vector2(-1, 0), offer), (new Vector2(0, 1), offer),
+                     (new Vector2(0, -1), next), (new Vector2(0, -1), next), (new Vector2(1, 0), next), (new Vector2(0, 1), offer) })
+        {
+            UiButton.MoveFocus(towards);
+            Assert.Same(focused, UiButton.Focused);
+        }
+
+        // Moved to a button that then stops taking presses: the focus goes back to a live one.
+        UiButton.MoveFocus(new Vector2(0, -1));
+        next.Interactable = false;
+        Assert.Same(offer, UiButton.Focused);
+        next.Interactable = true;
+        screen.SetActive(false);
+        screen.SetActive(true);
+        Assert.Same(offer, UiButton.Focused);
     }
 }

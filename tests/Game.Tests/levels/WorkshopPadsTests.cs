@@ -19,6 +19,7 @@ public sealed class WorkshopPadsTests : GameTest
     {
         Application.SetFocus(false);
         EngineLoop.Reset(Clock, DataFolder);
+        TouchInput.Source = Finger;
         Boot();
     }
 
@@ -120,9 +121,9 @@ public sealed class WorkshopPadsTests : GameTest
     }
 
     [Fact]
-    public void A_restart_with_the_back_door_paid_moves_on_to_the_next_level_at_once_without_a_second_win()
+    public void A_restart_with_the_back_door_paid_and_its_reward_credited_moves_on_to_the_next_level_at_once_without_a_second_win()
     {
-        WriteSave(new SaveData { cash = 40, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice } });
+        WriteSave(new SaveData { cash = 40, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice, ["L1 Reward"] = 1 } });
         Boot();
         Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         Assert.DoesNotContain(Log.Recent, e => e.Text.EndsWith(" won"));
@@ -151,6 +152,66 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.Equal(300, SaveSystem.Instance.Data.paidForPoints["L5 Storeroom"]);
         Assert.Equal(60, CashManager.Instance.Cash);
         Assert.Equal("840", Tag(pads["L5 Back door"]));
+    }
+
+    [Fact]
+    public void Quitting_between_paying_the_back_door_and_the_win_screen_shows_the_win_screen_at_the_next_start_and_keeps_the_offer()
+    {
+        WriteSave(new SaveData { cash = 12, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice - 2 } });
+        Boot();
+        StandOn(Pads()["L1 Back door"], 0.5);
+        Assert.True(Pads()["L1 Back door"].IsOpen);
+        RunFor(1);
+        Assert.False(UIManager.instance.Value!.winScreen.ActiveSelf);
+        Assert.DoesNotContain("L1 Reward", SaveSystem.Instance.Data.paidForPoints.Keys);
+
+        Restart();
+        Assert.Equal(WorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        RunFor(3);
+        var ui = UIManager.instance.Value!;
+        Assert.True(ui.winScreen.ActiveSelf);
+        var reward = GameManager.DefaultReward.Value;
+        Assert.Equal(10 + reward, CashManager.Instance.Cash);
+        Assert.Equal(1, SaveSystem.Instance.Data.paidForPoints["L1 Reward"]);
+        Click(Find("MultiplyButton"));
+        RunFor(1.5);
+        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal(10 + reward * (1 + GameManager.RewardMultiplier.Value), CashManager.Instance.Cash);
+    }
+
+    [Fact]
+    public void Quitting_on_the_win_screen_keeps_the_reward_once_and_the_next_start_moves_on()
+    {
+        WriteSave(new SaveData { cash = 12, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice - 2 } });
+        Boot();
+        StandOn(Pads()["L1 Back door"], 0.5);
+        RunFor(3);
+        Assert.True(UIManager.instance.Value!.winScreen.ActiveSelf);
+
+        Restart();
+        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal(10 + GameManager.DefaultReward.Value, CashManager.Instance.Cash);
+    }
+
+    [Fact]
+    public void A_refused_win_changes_nothing_and_the_victory_camera_comes_with_the_door()
+    {
+        Boot();
+        var cameras = CameraController.instance.Value!;
+        CameraTypes Live() => cameras.cameras.Single(c => c.virtualCamera == cameras.CurActiveCamera).type;
+        var playing = Live();
+        GameManager.Instance.Win(0);
+        Frame();
+        Assert.True(UIManager.instance.Value!.winScreen.ActiveSelf);
+        Assert.Equal(playing, Live());
+
+        GameManager.WonThisRun.Value = false;
+        Log.ClearRecent();
+        GameManager.Instance.Win(0);
+        Assert.True(Log.Contains(LogLevel.Warning, "Win screen enabled already!"));
+        Assert.False(GameManager.WonThisRun.Value);
+        Assert.DoesNotContain(Log.Recent, e => e.Text.EndsWith(" won"));
+        Assert.Equal(playing, Live());
     }
 
     [Fact]
