@@ -59,6 +59,7 @@ public static class BlenderBuilder
         blender.requestIndicator1 = StationParts.Sign("WaterIndicator", StationIcons.Water, root.Transform, new Vector3(0.5f, 2.9f, 0));
         blender.requestIndicator2 = StationParts.Sign("PowderIndicator", GrindedFlowerArt.Icon(SellingPoint.lastSetRequestColor.Value), root.Transform,
             new Vector3(-0.5f, 2.9f, 0));
+        blender.OnTransformationStarted.AddListener(static () => GameAudio.Play(Sounds.Blender));
         blender.OnSecondIngredientPutDown.AddListener(() => Tween.Timer(0.35f).OnComplete(blender.ingredient2Fx, static fx => fx.Play()));
         return blender;
     });

@@ -27,16 +27,8 @@ public static class ItemTemplates
     public static readonly Template WaterGlass = new("WaterGlass", BuildWaterGlass);
 
     /// <summary>The template that makes items of <paramref name="kind"/>.</summary>
-    public static Template Of(ItemTypes kind) => kind switch
-    {
-        ItemTypes.Flower => Flower,
-        ItemTypes.GrindedFlower => GrindedFlower,
-        ItemTypes.LiquidSoap => LiquidSoap,
-        ItemTypes.Soap => SoapBar,
-        ItemTypes.Perfume => Perfume,
-        ItemTypes.Water => WaterGlass,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No item is made of this kind."),
-    };
+    public static Template Of(ItemTypes kind) =>
+        ItemKinds.Of(kind).Template ?? throw new ArgumentOutOfRangeException(nameof(kind), kind, "No item is made of this kind.");
 
     private static SceneObject BuildFlower()
     {

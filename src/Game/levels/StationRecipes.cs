@@ -43,11 +43,11 @@ public static class StationRecipes
 
     public static readonly ItemSourceBuilder.Data SecondLiquidSoapTray = LiquidSoapTray with { ZoneOffset = South, StartsActive = false };
 
-    public static readonly MachineBuilder.Data Grinder = new() { Look = MachineLook.Grinder, Request = ItemTypes.Flower, ZoneOffset = West };
+    public static readonly MachineBuilder.Data Grinder = new() { Kind = MachineKinds.Grinder, Request = ItemTypes.Flower, ZoneOffset = West };
 
-    public static readonly MachineBuilder.Data SoapMold = new() { Look = MachineLook.Mold, Request = ItemTypes.LiquidSoap, ZoneOffset = West };
+    public static readonly MachineBuilder.Data SoapMold = new() { Kind = MachineKinds.Mold, Request = ItemTypes.LiquidSoap, ZoneOffset = West };
 
-    public static readonly MachineBuilder.Data BoilingFlask = new() { Look = MachineLook.Flask, Request = ItemTypes.GrindedFlower, ZoneOffset = North };
+    public static readonly MachineBuilder.Data BoilingFlask = new() { Kind = MachineKinds.Flask, Request = ItemTypes.GrindedFlower, ZoneOffset = North };
 
     public static readonly BlenderBuilder.Data Blender = new() { ZoneOffset = North };
 

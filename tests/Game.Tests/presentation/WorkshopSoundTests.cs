@@ -27,12 +27,13 @@ public class WorkshopSoundTests : GameTest
         {
             AudioOutput.Drain([]);
             machine.OnTransformationStarted.Invoke();
-            var expected = machine switch
+            var expected = machine.SceneObject.Name switch
             {
-                FlowerGrinder => Sounds.Grinder,
-                TwoIngredientTransformer => Sounds.Blender,
-                BoilingFlask => Sounds.Flask,
-                _ => Sounds.Mould,
+                "flowerGrinder" => Sounds.Grinder,
+                "blender" => Sounds.Blender,
+                "boilingFlask" => Sounds.Flask,
+                "soapMold" => Sounds.Mould,
+                var other => throw new InvalidOperationException($"no sound expected for {other}"),
             };
             Assert.Equal(expected, Assert.Single(AudioOutput.Pending).Clip);
         }
