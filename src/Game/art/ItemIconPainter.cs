@@ -58,4 +58,27 @@ public static class ItemIconPainter
 
     public static void Bar(Sprite s, Color c, float g) =>
         s.FillRoundedRect(new Vector2(14 - g, 34 - g), new Vector2(114 + g, 94 + g), 24 + g, c);
+
+    // Two blocks stacked, the top one narrower.
+    public static void Wax(Sprite s, Color c, float g)
+    {
+        s.FillRoundedRect(new Vector2(14 - g, 20 - g), new Vector2(114 + g, 66 + g), 6 + g, c);
+        s.FillRoundedRect(new Vector2(30 - g, 62 - g), new Vector2(98 + g, 104 + g), 6 + g, c);
+    }
+
+    // A jug: its body, the spout to the left, the handle to the right.
+    public static void ScentedWax(Sprite s, Color c, float g)
+    {
+        s.FillRoundedRect(new Vector2(34 - g, 12 - g), new Vector2(90 + g, 100 + g), 10 + g, c);
+        s.FillTriangle(new Vector2(10 - g, 104 + g), new Vector2(40, 100 + g), new Vector2(40, 76 - g), c);
+        s.FillRoundedRect(new Vector2(86 - g, 34 - g), new Vector2(114 + g, 84 + g), 12 + g, c);
+    }
+
+    // A pillar with its flame.
+    public static void Candle(Sprite s, Color c, float g)
+    {
+        s.FillRoundedRect(new Vector2(38 - g, 8 - g), new Vector2(90 + g, 84 + g), 8 + g, c);
+        s.FillCircle(new Vector2(64, 100), 12 + g, c);
+        s.FillTriangle(new Vector2(64, 124 + g), new Vector2(52 - g, 100), new Vector2(76 + g, 100), c);
+    }
 }

@@ -26,6 +26,13 @@ public static class ItemKinds
             Kind = ItemTypes.Perfume, Template = ItemTemplates.Perfume, IconShape = ItemIconPainter.Perfume, Bubble = PerfumeArt.Icon,
             OnShelf = ShelfArt.Bottle,
         },
+        Unsold with { Kind = ItemTypes.Wax, Template = ItemTemplates.WaxBlock, HasColour = false, IconShape = ItemIconPainter.Wax },
+        Unsold with { Kind = ItemTypes.ScentedWax, Template = ItemTemplates.ScentedWax, IconShape = ItemIconPainter.ScentedWax },
+        new()
+        {
+            Kind = ItemTypes.Candle, Template = ItemTemplates.Candle, IconShape = ItemIconPainter.Candle, Bubble = CandleArt.Icon,
+            OnShelf = CandleArt.OnShelf,
+        },
     ];
 
     public static IReadOnlyList<ItemKind> All => Entries;

@@ -26,6 +26,23 @@ public static class MachineKinds
         Controller = static () => StationAnimations.FlaskController, Belt = false, Sound = Sounds.Flask,
     };
 
+    /// <summary>Three moulds that set candles side by side, each on its own clock.</summary>
+    public static readonly MachineKind CandleRack = new()
+    {
+        Body = static () => CandleStationMeshes.Rack, Moving = static () => CandleStationMeshes.Ladle, MovingAt = new Vector3(0.95f, 1.05f, 0.3f),
+        IntakeHeight = 1.6f, Size = new Vector3(1.9f, 1.1f, 0.9f), Behaviour = AddRack,
+        Controller = static () => StationAnimations.RackController, Sound = Sounds.CandleRack,
+    };
+
+    private static ItemTransformer AddRack(SceneObject root)
+    {
+        var rack = root.AddComponent<CandleMouldRack>();
+        var xs = CandleStationMeshes.MouldXs;
+        rack.moulds = new Transform[xs.Length];
+        for (var i = 0; i < xs.Length; i++) rack.moulds[i] = StationParts.Point($"Mould{i}", root.Transform, new Vector3(xs[i], CandleStationMeshes.MouldTop, 0));
+        return rack;
+    }
+
     private static ItemTransformer AddGrinder(SceneObject root)
     {
         var grinder = root.AddComponent<FlowerGrinder>();

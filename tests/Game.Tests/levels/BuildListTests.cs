@@ -9,7 +9,8 @@ public sealed class BuildListTests : GameTest
     [InlineData(0, WorkshopLevel.Name)]
     [InlineData(1, WorkshopLevel.Name)]
     [InlineData(2, PerfumeWorkshopLevel.Name)]
-    [InlineData(3, WorkshopLevel.Name)]
+    [InlineData(3, CandleWorkshopLevel.Name)]
+    [InlineData(4, WorkshopLevel.Name)]
     public void The_loader_opens_the_saved_level_and_the_soap_workshop_for_a_fresh_save_or_an_unknown_index(int saved, string opened)
     {
         WriteSave(new SaveData { lastLevelIndex = saved });
@@ -29,6 +30,37 @@ public sealed class BuildListTests : GameTest
         SceneManager.Load(BuildList.Loader);
         RunFor(1);
         Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+    }
+
+    /// <summary>The levels cycle soap, perfume, candle, soap: finishing each opens the next through the loader.</summary>
+    [Theory]
+    [InlineData(BuildList.Workshop, PerfumeWorkshopLevel.Name)]
+    [InlineData(BuildList.PerfumeWorkshop, CandleWorkshopLevel.Name)]
+    [InlineData(BuildList.CandleWorkshop, WorkshopLevel.Name)]
+    public void Finishing_a_level_opens_the_next_of_the_cycle(int saved, string next)
+    {
+        WriteSave(new SaveData { lastLevelIndex = saved, actualLevelNumber = saved, isTutorialCompleted = true });
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        var flow = new List<SceneManagement>();
+        SceneManager.FindAll(flow);
+        flow.Single().GoToNextLevel();
+        RunFor(1);
+        Assert.Equal(next, SceneManager.ActiveScene.Name);
+        Assert.Equal(saved + 1, SaveSystem.Instance.Data.actualLevelNumber);
+    }
+
+    /// <summary>The data folder in tests/data that opens the candle workshop at level 3.</summary>
+    [Fact]
+    public void The_candle_workshop_data_folder_opens_the_candle_workshop_at_level_three()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.Copy(Path.Combine(TestsFolder(), "data", "candle-workshop", Path.GetFileName(SavePath)), SavePath);
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        Assert.Equal((CandleWorkshopLevel.Name, 3), (SceneManager.ActiveScene.Name, SaveSystem.Instance.Data.actualLevelNumber));
     }
 
     private static string TestsFolder([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));

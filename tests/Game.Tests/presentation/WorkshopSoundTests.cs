@@ -7,13 +7,14 @@ public class WorkshopSoundTests : GameTest
 {
     [Theory]
     [InlineData(null, 3)]
-    [InlineData("perfume", 2)]
+    [InlineData("perfume-workshop", 2)]
+    [InlineData("candle-workshop", 3)]
     public void Each_machine_of_a_workshop_plays_its_own_sound_when_it_starts_work(string? save, int machineCount)
     {
         if (save is not null)
         {
             Directory.CreateDirectory(DataFolder);
-            File.Copy(Path.Combine(TestsFolder(), "data", "perfume-workshop", Path.GetFileName(SavePath)), SavePath);
+            File.Copy(Path.Combine(TestsFolder(), "data", save, Path.GetFileName(SavePath)), SavePath);
         }
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);
@@ -33,6 +34,8 @@ public class WorkshopSoundTests : GameTest
                 "blender" => Sounds.Blender,
                 "boilingFlask" => Sounds.Flask,
                 "soapMold" => Sounds.Mould,
+                "meltingPot" => Sounds.MeltingPot,
+                "candleRack" => Sounds.CandleRack,
                 var other => throw new InvalidOperationException($"no sound expected for {other}"),
             };
             Assert.Equal(expected, Assert.Single(AudioOutput.Pending).Clip);
