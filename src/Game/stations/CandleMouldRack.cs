@@ -14,7 +14,7 @@ public sealed class CandleMouldRack : ItemTransformer
     /// <summary>Level data: one point per mould, where its product stands while it sets.</summary>
     internal Transform[] moulds = [];
     /// <summary>Level data: seconds a product takes to set, each mould on its own clock.</summary>
-    internal float setSeconds = 6;
+    internal float setSeconds = 4;
     /// <summary>Level data: how far below its finished place a product starts in its mould.</summary>
     internal float sunkDepth = 0.4f;
 
