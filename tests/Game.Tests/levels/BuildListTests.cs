@@ -20,16 +20,18 @@ public sealed class BuildListTests : GameTest
         Assert.Equal(opened, SceneManager.ActiveScene.Name);
     }
 
-    /// <summary>The data folder in tests/data that opens the perfume workshop (for screenshots: copy it and pass --data-dir).</summary>
-    [Fact]
-    public void The_perfume_workshop_data_folder_opens_the_perfume_workshop()
+    /// <summary>The data folders in tests/data that open the later workshops (for screenshots: copy one and pass --data-dir).</summary>
+    [Theory]
+    [InlineData("perfume-workshop", PerfumeWorkshopLevel.Name, 1)]
+    [InlineData("candle-workshop", CandleWorkshopLevel.Name, 3)]
+    public void A_data_folder_in_the_tests_opens_its_workshop(string folder, string scene, int level)
     {
         Directory.CreateDirectory(DataFolder);
-        File.Copy(Path.Combine(TestsFolder(), "data", "perfume-workshop", Path.GetFileName(SavePath)), SavePath);
+        File.Copy(Path.Combine(TestsFolder(), "data", folder, Path.GetFileName(SavePath)), SavePath);
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);
         RunFor(1);
-        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal((scene, level), (SceneManager.ActiveScene.Name, SaveSystem.Instance.Data.actualLevelNumber));
     }
 
     /// <summary>The levels cycle soap, perfume, candle, soap: finishing each opens the next through the loader.</summary>
@@ -49,18 +51,6 @@ public sealed class BuildListTests : GameTest
         RunFor(1);
         Assert.Equal(next, SceneManager.ActiveScene.Name);
         Assert.Equal(saved + 1, SaveSystem.Instance.Data.actualLevelNumber);
-    }
-
-    /// <summary>The data folder in tests/data that opens the candle workshop at level 3.</summary>
-    [Fact]
-    public void The_candle_workshop_data_folder_opens_the_candle_workshop_at_level_three()
-    {
-        Directory.CreateDirectory(DataFolder);
-        File.Copy(Path.Combine(TestsFolder(), "data", "candle-workshop", Path.GetFileName(SavePath)), SavePath);
-        SceneManager.SetBuildList(BuildList.Scenes());
-        SceneManager.Load(BuildList.Loader);
-        RunFor(1);
-        Assert.Equal((CandleWorkshopLevel.Name, 3), (SceneManager.ActiveScene.Name, SaveSystem.Instance.Data.actualLevelNumber));
     }
 
     private static string TestsFolder([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
