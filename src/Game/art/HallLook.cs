@@ -10,4 +10,7 @@ public sealed record HallLook(Color Wall, Color WallBase, Color WallTrim, ItemTy
 
     /// <summary>The perfume workshop: lilac walls, shelves of perfume bottles.</summary>
     public static readonly HallLook Perfume = new(Palette.LilacWall, Palette.LilacWallBase, Palette.WallTrim, ItemTypes.Perfume);
+
+    /// <summary>The candle workshop: warm honey walls, shelves of candles.</summary>
+    public static readonly HallLook Candle = new(Palette.HoneyWall, Palette.HoneyWallBase, Palette.WallTrim, ItemTypes.Candle);
 }

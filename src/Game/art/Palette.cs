@@ -19,6 +19,8 @@ public static class Palette
     public static readonly Color WallBase = Color.FromBytes(112, 172, 156);
     public static readonly Color LilacWall = Color.FromBytes(204, 184, 232);
     public static readonly Color LilacWallBase = Color.FromBytes(150, 122, 190);
+    public static readonly Color HoneyWall = Color.FromBytes(240, 188, 96);
+    public static readonly Color HoneyWallBase = Color.FromBytes(196, 128, 52);
 
     public static readonly Color Wood = Color.FromBytes(190, 128, 82);
     public static readonly Color WoodDark = Color.FromBytes(140, 88, 56);

@@ -20,6 +20,7 @@ public static class ShelfArt
             Art.Box(new Vector3(Length / 2, Height / 2, 0), new Vector3(0.08f, Height, Depth), Palette.Wood),
         };
         var colours = ItemColorTable.All;
+        var onShelf = ItemKinds.Of(goods).OnShelf;
         for (var board = 0; board < 3; board++)
         {
             var y = 0.12f + board * 0.5f;
@@ -28,19 +29,19 @@ public static class ShelfArt
             {
                 var colour = ItemColorTable.ColorOf(colours[(i + board * 3) % colours.Count]);
                 var x = -Length / 2 + 0.35f + i * (Length - 0.7f) / 6;
-                parts.AddRange(goods == ItemTypes.Perfume ? Bottle(new Vector3(x, y + 0.03f, 0), colour) : SoapBar(new Vector3(x, y + 0.03f, 0), colour));
+                parts.AddRange(onShelf(new Vector3(x, y + 0.03f, 0), colour));
             }
         }
         return Meshes.Merge("Shelf", [.. parts]);
     }
 
-    private static MeshPiece[] SoapBar(Vector3 at, Color colour) =>
+    public static MeshPiece[] SoapBar(Vector3 at, Color colour) =>
     [
         Art.Box(at + new Vector3(0, 0.06f, 0), new Vector3(0.34f, 0.12f, 0.22f), colour),
         Art.Box(at + new Vector3(0, 0.125f, 0), new Vector3(0.26f, 0.02f, 0.15f), colour * new Color(1.08f, 1.08f, 1.08f)),
     ];
 
-    private static MeshPiece[] Bottle(Vector3 at, Color colour) =>
+    public static MeshPiece[] Bottle(Vector3 at, Color colour) =>
     [
         new(Meshes.Frustum(0.11f, 0.09f, 0.24f, 10), at + new Vector3(0, 0.12f, 0), colour),
         new(Meshes.Cylinder(0.035f, 0.08f, 8), at + new Vector3(0, 0.28f, 0), Palette.Glass),

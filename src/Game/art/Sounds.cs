@@ -40,6 +40,22 @@ public static class Sounds
         for (var i = 0; i < at.Length; i++) Tone(s, at[i], 0.09f, 300 + i * 37 % 5 * 60, 700 + i * 53 % 4 * 90, 0.35f);
     });
 
+    public static readonly AudioClip MeltingPot = Clip("MeltingPot", 0.9f, s =>
+    {
+        // A low simmer under slow, deep bubbles.
+        Noise(s, 0, 0.9f, 0.22f, 0.92f, seed: 13, attack: 0.08f);
+        float[] at = [0.05f, 0.24f, 0.47f, 0.68f];
+        for (var i = 0; i < at.Length; i++) Tone(s, at[i], 0.14f, 160 + i * 20, 320 + i * 30, 0.32f);
+    });
+
+    public static readonly AudioClip CandleRack = Clip("CandleRack", 0.5f, s =>
+    {
+        // Wax poured into a tin: a soft glug, then a small bright tick of the mould.
+        Noise(s, 0, 0.3f, 0.25f, 0.7f, seed: 17, attack: 0.02f);
+        Tone(s, 0.02f, 0.25f, 260, 180, 0.3f);
+        Tone(s, 0.38f, 0.08f, 1400, 1300, 0.2f, Wave.Triangle, attack: 0.002f);
+    });
+
     public static readonly AudioClip Sale = Clip("Sale", 0.5f, s =>
     {
         Noise(s, 0, 0.05f, 0.3f, 0.2f, seed: 11);

@@ -21,6 +21,7 @@ public static class StationAnimations
     public static AnimatorController GrinderController { get; } = BuildMachine(GrinderMotion, withFlower: true);
     public static AnimatorController MoldController { get; } = BuildMachine(PressMotion, withFlower: false);
     public static AnimatorController FlaskController { get; } = BuildMachine(BubbleMotion, withFlower: false);
+    public static AnimatorController RackController { get; } = BuildMachine(SwingMotion, withFlower: false);
 
     private static AnimatorController BuildLid()
     {
@@ -88,6 +89,13 @@ public static class StationAnimations
     {
         var swell = 1 + (0.03f + 0.08f * strength) * MathF.Sin(MathF.Tau * (strength >= 1 ? 6 : 1) * t);
         pose.SetLocalScale(part, pose.RestScale(part) * new Vector3(swell, 2 - swell, swell));
+    }
+
+    // The rack's ladle sways on its hook, and swings out and back at each pour.
+    private static void SwingMotion(AnimationPose pose, int part, float t, float strength)
+    {
+        var angle = strength >= 1 ? 0.6f * Bump(t, 0.25f, 0.6f) : 0.06f * (0.3f + strength) * MathF.Sin(MathF.Tau * t);
+        pose.SetLocalRotation(part, pose.RestRotation(part) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
     }
 
     /// <summary>0 before <paramref name="rise"/> of the way, 1 between the two marks (smoothly reached), 0 again at the end.</summary>

@@ -19,4 +19,17 @@ public static class StationIcons
         s.FillCircle(new Vector2(64, 48), 9, new Color(1, 1, 1, 0.7f));
         return s;
     });
+
+    /// <summary>A block of wax on a white disc, the melting pot's first indicator.</summary>
+    public static Sprite Wax => ArtCache.Get("Station.WaxIcon", static () =>
+    {
+        var s = ItemIcons.Blank("WaxIcon");
+        var centre = new Vector2(ItemIcons.Size / 2f);
+        s.FillCircle(centre, 62, Palette.Outline);
+        s.FillCircle(centre, 58, Color.White);
+        s.FillRoundedRect(new Vector2(22, 38), new Vector2(106, 90), 8, Palette.Outline);
+        s.FillRoundedRect(new Vector2(26, 42), new Vector2(102, 86), 6, WaxArt.Cream);
+        s.FillRoundedRect(new Vector2(52, 42), new Vector2(76, 86), 2, Color.FromBytes(196, 150, 98));
+        return s;
+    });
 }

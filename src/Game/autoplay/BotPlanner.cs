@@ -103,7 +103,7 @@ public sealed class BotPlanner
         ItemTypes? missing = null;
         foreach (var input in stage.Inputs)
         {
-            if (machine == v.Blender && v.BlenderHas(input)) continue;
+            if (machine is TwoIngredientTransformer mixer && BotView.MixerHas(mixer, input)) continue;
             if (Holds(stack, input, v, anyColour: false)) return Stand(machine.InteractZone, "loading a machine");
             missing ??= input;
         }
@@ -116,10 +116,10 @@ public sealed class BotPlanner
     }
 
     private bool Unwanted(BotView v, ItemToCarry item) =>
-        !relaxed && item.itemType != ItemTypes.Water && item.itemType != v.Counter.Request && item.ItemColor != v.Counter.RequestColor;
+        !relaxed && ItemKinds.Of(item.itemType).HasColour && item.itemType != v.Counter.Request && item.ItemColor != v.Counter.RequestColor;
 
     private bool Fits(BotView v, ItemTypes kind, ItemColors colour) =>
-        relaxed || kind == ItemTypes.Water || colour == v.Counter.RequestColor || !SaveSystem.Instance.Data.isTutorialCompleted;
+        relaxed || !ItemKinds.Of(kind).HasColour || colour == v.Counter.RequestColor || !SaveSystem.Instance.Data.isTutorialCompleted;
 
     private bool Holds(PlayerInventory stack, ItemTypes kind, BotView v, bool anyColour)
     {

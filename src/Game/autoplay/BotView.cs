@@ -4,7 +4,8 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// The level as the bot sees it, gathered once when a level opens: where the stations, zones, pads and bills are,
-/// and the chain that leads to the counter's product.
+/// and the chain that leads to the counter's product, read off the stations as a player reads it: what lies in
+/// each place, and what each machine takes and fills.
 /// </summary>
 public sealed class BotView
 {
@@ -17,12 +18,11 @@ public sealed class BotView
     public UnlockNewZonePoint[] Pads { get; }
     /// <summary>The chain from the sold product down to the raw sources, the product first.</summary>
     public BotStage[] Stages { get; }
-    public TwoIngredientTransformer? Blender { get; }
     /// <summary>The win screen's "Next" button.</summary>
     public UiRect? NextButton { get; }
 
     private BotView(Scene scene, WalkableArea floor, SellingPoint counter, CashStack bills, InteractZone trashZone,
-        UnlockNewZonePoint[] pads, BotStage[] stages, TwoIngredientTransformer? blender, UiRect? nextButton)
+        UnlockNewZonePoint[] pads, BotStage[] stages, UiRect? nextButton)
     {
         Scene = scene;
         Floor = floor;
@@ -31,7 +31,6 @@ public sealed class BotView
         TrashZone = trashZone;
         Pads = pads;
         Stages = stages;
-        Blender = blender;
         NextButton = nextButton;
     }
 
@@ -49,10 +48,11 @@ public sealed class BotView
         pads.Sort((a, b) => Depth(a, pads).CompareTo(Depth(b, pads)));
         var binZone = new List<InteractZone>();
         bin.SceneObject.GetComponentsInChildren(binZone, includeInactive: true);
-        var blender = Station<TwoIngredientTransformer>(scene, "blender");
-        var stages = blender is not null ? SoapChain(scene, blender) : PerfumeChain(scene);
+        // The manager's kind is level data; the counter itself still shows its default until the first frame.
+        var product = First<CustomerRequestManager>(scene)?.request ?? counter.Request;
+        var stages = Chain(product, All<PickUpItemsPoint>(scene), All<ItemTransformer>(scene));
         var next = All<UiButton>(scene).Find(b => b.SceneObject.Name == "NextButton")?.GetComponent<UiRect>();
-        return new BotView(scene, floor.Area, counter, cash, binZone[0], [.. pads], stages, blender, next);
+        return new BotView(scene, floor.Area, counter, cash, binZone[0], [.. pads], stages, next);
     }
 
     public BotStage? Stage(ItemTypes kind)
@@ -62,25 +62,31 @@ public sealed class BotView
         return null;
     }
 
-    /// <summary>Whether the blender shows the ingredient as in (its indicator lit).</summary>
-    public bool BlenderHas(ItemTypes kind) => Blender is { } b &&
-        (kind == b.request ? b.requestIndicator1 : b.requestIndicator2).Color == b.requestSatisfiedColor;
+    /// <summary>Whether a two-ingredient machine shows the ingredient as in (its indicator lit).</summary>
+    public static bool MixerHas(TwoIngredientTransformer mixer, ItemTypes kind) =>
+        (kind == mixer.request ? mixer.requestIndicator1 : mixer.requestIndicator2).Color == mixer.requestSatisfiedColor;
 
-    private static BotStage[] SoapChain(Scene scene, TwoIngredientTransformer blender) =>
-    [
-        new(ItemTypes.Soap, Sources(scene, "soapPickUp"), Station<ItemTransformer>(scene, "soapMold"), [ItemTypes.LiquidSoap]),
-        new(ItemTypes.LiquidSoap, Sources(scene, "liquidSoapPickUp", "secondLiquidSoapPickUp"), blender, [ItemTypes.GrindedFlower, ItemTypes.Water]),
-        new(ItemTypes.GrindedFlower, Sources(scene, "grindedFlowerPickUp", "secondGrindedFlowerPickUp"), Station<ItemTransformer>(scene, "flowerGrinder"), [ItemTypes.Flower]),
-        new(ItemTypes.Water, Sources(scene, "waterPickUp"), null, []),
-        new(ItemTypes.Flower, Sources(scene, "flowerPickUp", "secondFlowerPickUp"), null, []),
-    ];
-
-    private static BotStage[] PerfumeChain(Scene scene) =>
-    [
-        new(ItemTypes.Perfume, Sources(scene, "perfumePickUp"), Station<ItemTransformer>(scene, "boilingFlask"), [ItemTypes.GrindedFlower]),
-        new(ItemTypes.GrindedFlower, Sources(scene, "grindedFlowerPickUp"), Station<ItemTransformer>(scene, "flowerGrinder"), [ItemTypes.Flower]),
-        new(ItemTypes.Flower, Sources(scene, "flowerPickUp", "secondFlowerPickUp"), null, []),
-    ];
+    // From the product down to the raw sources, breadth first: each kind's places, the machine that fills them
+    // and what it takes, the ingredient that gives the colour first.
+    private static BotStage[] Chain(ItemTypes product, List<PickUpItemsPoint> places, List<ItemTransformer> machines)
+    {
+        var stages = new List<BotStage>();
+        var wanted = new Queue<ItemTypes>([product]);
+        while (wanted.TryDequeue(out var kind))
+        {
+            if (stages.Exists(s => s.Kind == kind)) continue;
+            var machine = machines.Find(m => ItemKinds.KindOf(m.pickUpItemsPoint.SpawningItems) == kind);
+            ItemTypes[] inputs = machine switch
+            {
+                TwoIngredientTransformer mixer => [mixer.request2, mixer.request],
+                null => [],
+                _ => [machine.request],
+            };
+            stages.Add(new BotStage(kind, [.. places.FindAll(p => ItemKinds.KindOf(p.SpawningItems) == kind)], machine, inputs));
+            foreach (var input in inputs) wanted.Enqueue(input);
+        }
+        return [.. stages];
+    }
 
     private static int Depth(UnlockNewZonePoint pad, List<UnlockNewZonePoint> pads)
     {
@@ -91,21 +97,6 @@ public sealed class BotView
             if (before is null) return depth;
             p = before;
         }
-    }
-
-    private static PickUpItemsPoint[] Sources(Scene scene, params string[] names)
-    {
-        var found = new List<PickUpItemsPoint>();
-        foreach (var name in names)
-            if (Station<PickUpItemsPoint>(scene, name) is { } s) found.Add(s);
-        return [.. found];
-    }
-
-    private static T? Station<T>(Scene scene, string name) where T : class
-    {
-        foreach (var root in scene.Roots)
-            if (root.Name == name && root.GetComponent<T>() is { } found) return found;
-        return null;
     }
 
     private static T? First<T>(Scene scene) where T : class

@@ -10,4 +10,7 @@ public enum ItemTypes
     GrindedFlower = 4,
     Water = 5,
     Perfume = 6,
+    Wax = 7,
+    ScentedWax = 8,
+    Candle = 9,
 }

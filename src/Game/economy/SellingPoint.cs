@@ -109,10 +109,7 @@ public sealed class SellingPoint : Behaviour
 
     private void RefreshRequestIcon()
     {
-        var settings = GameManager.Instance.gameConfig;
-        var sprite = request == ItemTypes.Perfume
-            ? settings.perfumeColorSettings.GetData(requestColor).iconUI
-            : settings.soapColorSettings.GetData(requestColor).iconUI;
+        var sprite = ItemKinds.Of(request).Bubble(requestColor);
         requestIcon.Sprite = sprite;
         OnRequestUpdated.Invoke(request, requestColor, sprite);
     }

@@ -2,7 +2,7 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The game's configuration asset: the items' grow-in time and the five colour-settings assets.</summary>
+/// <summary>The game's configuration asset: the items' grow-in time and the items' colour-settings assets.</summary>
 public sealed class GameConfig
 {
     /// <summary>Seconds of the grow-in of every spawned item.</summary>
@@ -12,6 +12,8 @@ public sealed class GameConfig
     public GrindedFlowerColorSettings grindedFlowerColorSettings = new();
     public FlowerColorSettings flowerColorSettings = new();
     public PerfumeColorSettings perfumeColorSettings = new();
+    public ScentedWaxColorSettings scentedWaxColorSettings = new();
+    public CandleColorSettings candleColorSettings = new();
     /// <summary>What a switched-off item source shows.</summary>
     public Material? disabledMaterial;
 }

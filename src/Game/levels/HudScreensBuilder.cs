@@ -18,7 +18,7 @@ public static class HudScreensBuilder
         public ItemTypes FirstRequest { get; init; } = ItemTypes.Soap;
         public ItemColors FirstRequestColor { get; init; } = ItemColors.Red;
         /// <summary>One inventory row per kind, in this order in the list of rows.</summary>
-        public ItemTypes[] RowKinds { get; init; } = [ItemTypes.Flower, ItemTypes.GrindedFlower, ItemTypes.Water, ItemTypes.LiquidSoap, ItemTypes.Soap, ItemTypes.Perfume];
+        public ItemTypes[] RowKinds { get; init; } = ItemKinds.Carried();
         public float RowStep { get; init; } = -100;
         public float ReviveDisplayTime { get; init; } = 5;
     }

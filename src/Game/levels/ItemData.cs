@@ -24,6 +24,8 @@ public static class ItemData
         {
             settings = Records(static c => new PerfumeColorData(c, PerfumeArt.Mesh(c), PerfumeArt.InBoilingFlask(c), PerfumeArt.Icon(c))),
         },
+        scentedWaxColorSettings = new() { settings = Records(static c => new ScentedWaxColorData(c, ScentedWaxArt.Mesh(c))) },
+        candleColorSettings = new() { settings = Records(static c => new CandleColorData(c, CandleArt.Mesh(c), CandleArt.Icon(c))) },
         disabledMaterial = ArtCache.Get("DisabledSource", static () => new Material("DisabledSource", Color.FromBytes(150, 150, 156))),
     });
 

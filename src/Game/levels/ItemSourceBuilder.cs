@@ -31,6 +31,7 @@ public static class ItemSourceBuilder
         {
             SourceLook.FlowerBox => (StationMeshes.FlowerBox, new Vector3(1.8f, 0.8f, 1.2f), 0.72f, 0.5f),
             SourceLook.WaterStand => (StationMeshes.WaterStand, new Vector3(1.7f, 1.6f, 1.0f), 0.65f, 0.4f),
+            SourceLook.WaxCrate => (CandleStationMeshes.WaxCrate, new Vector3(1.7f, 0.9f, 1.0f), 0.6f, 0.4f),
             _ => (StationMeshes.Tray, new Vector3(1.5f, 0.45f, 0.9f), 0.34f, 0.55f),
         };
         var body = Art.Model("Body", mesh, root.Transform, Vector3.Zero);
@@ -38,7 +39,7 @@ public static class ItemSourceBuilder
         var renderers = new List<Renderer> { body.GetComponent<MeshRenderer>()! };
 
         var slots = new Transform[Math.Max(1, data.Slots)];
-        var slotZ = data.Look == SourceLook.WaterStand ? -0.2f : 0;
+        var slotZ = data.Look is SourceLook.WaterStand or SourceLook.WaxCrate ? -0.2f : 0;
         for (var i = 0; i < slots.Length; i++)
             slots[i] = StationParts.Point($"Slot{i}", root.Transform, new Vector3((i - (slots.Length - 1) / 2f) * spacing, slotHeight, slotZ));
 

@@ -4,7 +4,7 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The six carried-item templates. A source or machine copies one under a slot and calls its
+/// The carried-item templates. A source or machine copies one under a slot and calls its
 /// <see cref="ItemToCarry.PlaySpawnAnim"/> with the colour: until then a copy shows the template's colour (red).
 /// Each model hangs under a "Body" part that its controller moves; the item's own transform is the stacks' and tweens'.
 /// </summary>
@@ -12,7 +12,7 @@ public static class ItemTemplates
 {
     /// <summary>Spacing of the items in a carried column, per kind.</summary>
     public const float FlowerRadius = 0.72f, GrindedFlowerRadius = 0.7f, LiquidSoapRadius = 0.7f,
-        SoapRadius = 0.7f, PerfumeRadius = 0.66f, WaterRadius = 0.64f;
+        SoapRadius = 0.7f, PerfumeRadius = 0.66f, WaterRadius = 0.64f, WaxRadius = 0.6f, ScentedWaxRadius = 0.7f, CandleRadius = 0.74f;
 
     /// <summary>The models are drawn larger than life, so kinds, colours and symbols read from the high camera.</summary>
     public const float ModelScale = 1.2f;
@@ -25,18 +25,13 @@ public static class ItemTemplates
     public static readonly Template SoapBar = new("SoapBar", BuildSoapBar);
     public static readonly Template Perfume = new("Perfume", BuildPerfume);
     public static readonly Template WaterGlass = new("WaterGlass", BuildWaterGlass);
+    public static readonly Template WaxBlock = new("WaxBlock", BuildWaxBlock);
+    public static readonly Template ScentedWax = new("ScentedWax", BuildScentedWax);
+    public static readonly Template Candle = new("Candle", BuildCandle);
 
     /// <summary>The template that makes items of <paramref name="kind"/>.</summary>
-    public static Template Of(ItemTypes kind) => kind switch
-    {
-        ItemTypes.Flower => Flower,
-        ItemTypes.GrindedFlower => GrindedFlower,
-        ItemTypes.LiquidSoap => LiquidSoap,
-        ItemTypes.Soap => SoapBar,
-        ItemTypes.Perfume => Perfume,
-        ItemTypes.Water => WaterGlass,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No item is made of this kind."),
-    };
+    public static Template Of(ItemTypes kind) =>
+        ItemKinds.Of(kind).Template ?? throw new ArgumentOutOfRangeException(nameof(kind), kind, "No item is made of this kind.");
 
     private static SceneObject BuildFlower()
     {
@@ -105,6 +100,38 @@ public static class ItemTemplates
         item.animator = Animated(root, WaterGlassArt.Controller, enabled: false);
         item.spawnAnimLength = WaterGlassArt.SpawnSeconds;
         item.transformAnimLength = WaterGlassArt.PourSeconds;
+        return root;
+    }
+
+    private static SceneObject BuildWaxBlock()
+    {
+        var (root, item) = Root<WaxBlock>("WaxBlock", ItemTypes.Wax, WaxRadius);
+        Model(Body(root), WaxArt.Mesh, Look);
+        item.animator = Animated(root, WaxArt.Controller, enabled: false);
+        item.transformAnimLength = WaxArt.MeltSeconds;
+        return root;
+    }
+
+    private static SceneObject BuildScentedWax()
+    {
+        var (root, item) = Root<ScentedWax>("ScentedWax", ItemTypes.ScentedWax, ScentedWaxRadius);
+        item.meshFilter = Model(Body(root), ScentedWaxArt.Mesh(default), Look);
+        item.animator = Animated(root, ScentedWaxArt.Controller, enabled: false);
+        item.transformAnimLength = ScentedWaxArt.PourSeconds;
+        return root;
+    }
+
+    private static SceneObject BuildCandle()
+    {
+        var (root, item) = Root<Candle>("Candle", ItemTypes.Candle, CandleRadius);
+        var body = Body(root);
+        item.meshFilter = Model(body, CandleArt.Mesh(default), Look);
+        var flame = new SceneObject("Flame", body);
+        flame.Transform.LocalPosition = CandleArt.FlameAt;
+        Model(flame, CandleArt.Flame, [CandleArt.FlameMaterial]);
+        item.flame = flame;
+        item.animator = Animated(root, CandleArt.Controller, enabled: false);
+        item.sellAnimLength = CandleArt.SellSeconds;
         return root;
     }
 

@@ -4,7 +4,7 @@ using static SoapWorkshop.Game.WorkshopLayout;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The level data of the workstations that both workshops place alike. Each zone lies on the side the player
+/// The level data of the workstations that the workshops place alike. Each zone lies on the side the player
 /// comes from: flower boxes from the hall, the grinder and the trays on the way down to the counter, the
 /// blender between the water stand and the grinder's tray, the bin from the hall.
 /// </summary>
@@ -38,18 +38,30 @@ public static class StationRecipes
 
     public static readonly ItemSourceBuilder.Data PerfumeTray = SoapTray with { Item = ItemTemplates.Perfume };
 
+    /// <summary>One block every 2 s while it has room, as the water stand makes glasses.</summary>
+    public static readonly ItemSourceBuilder.Data WaxCrate = WaterStand with { Item = ItemTemplates.WaxBlock, Look = SourceLook.WaxCrate };
+
+    public static readonly ItemSourceBuilder.Data ScentedWaxTray = GrindedFlowerTray with { Item = ItemTemplates.ScentedWax };
+
+    public static readonly ItemSourceBuilder.Data CandleTray = SoapTray with { Item = ItemTemplates.Candle };
+
     /// <summary>The tutorial's second trays stand off to the side and start hidden.</summary>
     public static readonly ItemSourceBuilder.Data SecondGrindedFlowerTray = GrindedFlowerTray with { ZoneOffset = South, StartsActive = false };
 
     public static readonly ItemSourceBuilder.Data SecondLiquidSoapTray = LiquidSoapTray with { ZoneOffset = South, StartsActive = false };
 
-    public static readonly MachineBuilder.Data Grinder = new() { Look = MachineLook.Grinder, Request = ItemTypes.Flower, ZoneOffset = West };
+    public static readonly MachineBuilder.Data Grinder = new() { Kind = MachineKinds.Grinder, Request = ItemTypes.Flower, ZoneOffset = West };
 
-    public static readonly MachineBuilder.Data SoapMold = new() { Look = MachineLook.Mold, Request = ItemTypes.LiquidSoap, ZoneOffset = West };
+    public static readonly MachineBuilder.Data SoapMold = new() { Kind = MachineKinds.Mold, Request = ItemTypes.LiquidSoap, ZoneOffset = West };
 
-    public static readonly MachineBuilder.Data BoilingFlask = new() { Look = MachineLook.Flask, Request = ItemTypes.GrindedFlower, ZoneOffset = North };
+    public static readonly MachineBuilder.Data BoilingFlask = new() { Kind = MachineKinds.Flask, Request = ItemTypes.GrindedFlower, ZoneOffset = North };
 
     public static readonly BlenderBuilder.Data Blender = new() { ZoneOffset = North };
+
+    /// <summary>Wax first, grinded flower second; the scented wax takes the flower's colour.</summary>
+    public static readonly BlenderBuilder.Data MeltingPot = Blender with { Look = MixerLook.MeltingPot, Request = ItemTypes.Wax };
+
+    public static readonly MachineBuilder.Data CandleRack = new() { Kind = MachineKinds.CandleRack, Request = ItemTypes.ScentedWax, ZoneOffset = West };
 
     public static readonly TrashBinBuilder.Data TrashBin = new() { ZoneOffset = East };
 }

@@ -10,6 +10,8 @@ public static class WorkshopHelpers
 
     public static readonly HelperBuilder.Data Perfume = new() { Shirt = Palette.LilacWallBase, Cap = Palette.LilacWall };
 
+    public static readonly HelperBuilder.Data Candle = new() { Shirt = Palette.HoneyWallBase, Cap = Palette.HoneyWall };
+
     /// <summary>Scene 1: water from the stand to the blender, flowers from box 1 to the grinder.</summary>
     public static Helper[] BuildSoap(SceneObject group, WorkshopFloor floor, PickUpItemsPoint water, TwoIngredientTransformer blender,
         PickUpItemsPoint flowers, ItemTransformer grinder) =>
@@ -24,5 +26,13 @@ public static class WorkshopHelpers
     [
         HelperBuilder.Build(Perfume, FlowerHelperWait, WorkshopLayout.FlowerGrinder, flowers, grinder, floor.Area, group.Transform, "FlowerHelper"),
         HelperBuilder.Build(Perfume, GrindedFlowerHelperWait, WorkshopLayout.BoilingFlask, grindedFlowers, flask, floor.Area, group.Transform, "GrindedFlowerHelper"),
+    ];
+
+    /// <summary>Scene 3: wax from the crate to the melting pot, flowers from box 1 to the grinder.</summary>
+    public static Helper[] BuildCandle(SceneObject group, WorkshopFloor floor, PickUpItemsPoint wax, TwoIngredientTransformer pot,
+        PickUpItemsPoint flowers, ItemTransformer grinder) =>
+    [
+        HelperBuilder.Build(Candle, WaxHelperWait, WorkshopLayout.MeltingPot, wax, pot, floor.Area, group.Transform, "WaxHelper"),
+        HelperBuilder.Build(Candle, FlowerHelperWait, WorkshopLayout.FlowerGrinder, flowers, grinder, floor.Area, group.Transform, "FlowerHelper"),
     ];
 }

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// Where everything in the two workshops stands, in world units (x east, z north, y up). Stations are given by
+/// Where everything in the workshops stands, in world units (x east, z north, y up). Stations are given by
 /// their floor position; a station's interaction zone lies about <see cref="ZoneDistance"/> in front of it.
-/// Both scenes share the hall, the counter, the cash stack, the trash bin and the pads.
+/// Every scene shares the hall, the counter, the cash stack, the trash bin and the pads.
 /// </summary>
 public static class WorkshopLayout
 {
@@ -48,7 +48,14 @@ public static class WorkshopLayout
     public static readonly Vector3 BoilingFlask = At(3, 2);
     public static readonly Vector3 PerfumeTray = At(3, -0.6f);
 
-    // Selling, at the front of both scenes.
+    // Scene 3, the candle line, where the soap line stands in scene 1.
+    public static readonly Vector3 WaxCrate = WaterStand;
+    public static readonly Vector3 MeltingPot = Blender;
+    public static readonly Vector3 ScentedWaxTray = LiquidSoapTray1;
+    public static readonly Vector3 CandleRack = SoapMold;
+    public static readonly Vector3 CandleTray = SoapTray;
+
+    // Selling, at the front of every scene.
     public static readonly Vector3 CounterZone = At(-3, -8.4f);
     public static readonly Vector3 Counter = At(-3, -9.6f);
     public static readonly Vector3 CashStack = At(-6.5f, -8);
@@ -65,10 +72,11 @@ public static class WorkshopLayout
     public static readonly Vector3 BackDoorPad = At(0, 10.8f);
     public const int BackDoorPrice = 600;
 
-    // Where the helpers wait: scene 1 water and flowers, scene 2 flowers and grinded flowers.
+    // Where the helpers wait: scene 1 water and flowers, scene 2 flowers and grinded flowers, scene 3 wax and flowers.
     public static readonly Vector3 WaterHelperWait = At(0, 3);
     public static readonly Vector3 FlowerHelperWait = At(9, 7);
     public static readonly Vector3 GrindedFlowerHelperWait = At(5, 3.5f);
+    public static readonly Vector3 WaxHelperWait = WaterHelperWait;
 
     private static Vector3 At(float x, float z) => new(x, 0, z);
 }

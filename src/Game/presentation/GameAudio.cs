@@ -15,7 +15,6 @@ public sealed class GameAudio : Behaviour
 
     private static readonly ClassWide<GameAudio?> instance = new();
 
-    private readonly List<ItemTransformer> machines = [];
     private AudioSource effects = null!;
     private AudioSource music = null!;
     private double lastCoinAt = double.NegativeInfinity;
@@ -45,25 +44,7 @@ public sealed class GameAudio : Behaviour
         CashManager.OnCashUpdated.Add(CashChanged);
     }
 
-    // Machines behind closed pads are inactive at the start, so they are looked for in the whole scene.
-    protected override void BeforeFirstFrame()
-    {
-        foreach (var root in SceneObject.Scene.Roots) root.GetComponentsInChildren(machines, includeInactive: true);
-        foreach (var machine in machines)
-        {
-            var clip = MachineSound(machine);
-            machine.OnTransformationStarted.AddListener(() => Play(clip));
-        }
-        music.Play();
-    }
-
-    private static AudioClip MachineSound(ItemTransformer machine) => machine switch
-    {
-        FlowerGrinder => Sounds.Grinder,
-        TwoIngredientTransformer => Sounds.Blender,
-        BoilingFlask => Sounds.Flask,
-        _ => Sounds.Mould,
-    };
+    protected override void BeforeFirstFrame() => music.Play();
 
     private static float StackPitch() => 1 + 0.06f * (PlayerInventory.Instance?.ItemsCount ?? 0);
 

@@ -24,7 +24,7 @@ public sealed class TrashCanTutor : Behaviour
 
     private void CheckForTutor(ItemToCarry pickedUpItem)
     {
-        if (!SaveSystem.Instance.Data.isTutorialCompleted || pickedUpItem.itemType == ItemTypes.Water
+        if (!SaveSystem.Instance.Data.isTutorialCompleted || !ItemKinds.Of(pickedUpItem.itemType).HasColour
             || pickedUpItem.ItemColor == SellingPoint.lastSetRequestColor.Value) return;
         tutorArrow.SceneObject.SetActive(true);
         tutorArrow.target = interactZone.Transform;

@@ -110,6 +110,24 @@ public sealed class AutoplayTests : GameTest
         Assert.DoesNotContain(Log.Recent, e => e.Level != LogLevel.Info);
     }
 
+    /// <summary>The three workshops in their cycle, each chain read off its stations: soap, perfume, candle, then soap again.</summary>
+    [Fact]
+    public void From_a_fresh_folder_the_bot_wins_the_soap_perfume_and_candle_workshops_and_opens_level_four()
+    {
+        Boot();
+        var opened = new List<string>();
+        PlayUntil(() =>
+        {
+            var scene = SceneManager.ActiveScene.Name;
+            if (scene is WorkshopLevel.Name or PerfumeWorkshopLevel.Name or CandleWorkshopLevel.Name && (opened.Count == 0 || opened[^1] != scene))
+                opened.Add(scene);
+            return opened.Count == 4 && Data.actualLevelNumber == 4;
+        }, 6600, "level 4");
+        Assert.Equal([WorkshopLevel.Name, PerfumeWorkshopLevel.Name, CandleWorkshopLevel.Name, WorkshopLevel.Name], opened);
+        Assert.EndsWith("zones=0 level=4 won=true", GameBoot.Summary());
+        Assert.Equal(0, bot.StuckWarnings);
+    }
+
     [Theory]
     [InlineData(200)]
     [InlineData(700)]

@@ -69,8 +69,9 @@ public sealed class VocabularyTests : GameTest
     [Fact]
     public void Item_enumerations_have_their_stored_numbers()
     {
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Enum.GetValues<ItemTypes>().Select(v => (int)v));
-        Assert.Equal("None Flower Soap LiquidSoap GrindedFlower Water Perfume", string.Join(' ', Enum.GetNames<ItemTypes>()));
+        // The candle workshop's kinds come after the first seven, whose numbers saves keep.
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9], Enum.GetValues<ItemTypes>().Select(v => (int)v));
+        Assert.Equal("None Flower Soap LiquidSoap GrindedFlower Water Perfume Wax ScentedWax Candle", string.Join(' ', Enum.GetNames<ItemTypes>()));
         Assert.Equal("Red Yellow Purple Lime Blue Pink White", string.Join(' ', Enum.GetNames<ItemColors>()));
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], Enum.GetValues<ItemColors>().Select(v => (int)v));
     }

@@ -9,7 +9,8 @@ public sealed class BuildListTests : GameTest
     [InlineData(0, WorkshopLevel.Name)]
     [InlineData(1, WorkshopLevel.Name)]
     [InlineData(2, PerfumeWorkshopLevel.Name)]
-    [InlineData(3, WorkshopLevel.Name)]
+    [InlineData(3, CandleWorkshopLevel.Name)]
+    [InlineData(4, WorkshopLevel.Name)]
     public void The_loader_opens_the_saved_level_and_the_soap_workshop_for_a_fresh_save_or_an_unknown_index(int saved, string opened)
     {
         WriteSave(new SaveData { lastLevelIndex = saved });
@@ -19,19 +20,29 @@ public sealed class BuildListTests : GameTest
         Assert.Equal(opened, SceneManager.ActiveScene.Name);
     }
 
-    /// <summary>
-    /// The data folder in tests/data that opens the perfume workshop (for screenshots: copy it and pass --data-dir):
-    /// a save the game wrote just after winning level 1, so it shows level 2 at level-2 prices.
-    /// </summary>
+    /// <summary>The data folders in tests/data that open the later workshops (for screenshots: copy one and pass --data-dir).</summary>
+    [Theory]
+    [InlineData("perfume-workshop", PerfumeWorkshopLevel.Name, 2)]
+    [InlineData("candle-workshop", CandleWorkshopLevel.Name, 3)]
+    public void A_data_folder_in_the_tests_opens_its_workshop(string folder, string scene, int level)
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.Copy(Path.Combine(TestsFolder(), "data", folder, Path.GetFileName(SavePath)), SavePath);
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        Assert.Equal((scene, level), (SceneManager.ActiveScene.Name, SaveSystem.Instance.Data.actualLevelNumber));
+    }
+
+    /// <summary>The perfume save is one the game wrote just after winning level 1: level 2 at level-2 prices.</summary>
     [Fact]
-    public void The_perfume_workshop_data_folder_opens_the_perfume_workshop_as_level_two()
+    public void The_perfume_workshop_data_folder_shows_level_two_with_its_pads_closed_at_level_two_prices()
     {
         Directory.CreateDirectory(DataFolder);
         File.Copy(Path.Combine(TestsFolder(), "data", "perfume-workshop", Path.GetFileName(SavePath)), SavePath);
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);
         RunFor(1);
-        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         Assert.Equal("Level 2", UIManager.instance.Value!.levelText!.Text);
         var pads = new List<UnlockNewZonePoint>();
         foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(pads, includeInactive: true);
@@ -42,6 +53,25 @@ public sealed class BuildListTests : GameTest
         Assert.True(data.isTutorialCompleted);
         Assert.Equal(1, data.paidForPoints["L1 Reward"]);
         Assert.Equal(WorkshopLayout.BackDoorPrice, data.paidForPoints["L1 Back door"]);
+    }
+
+    /// <summary>The levels cycle soap, perfume, candle, soap: finishing each opens the next through the loader.</summary>
+    [Theory]
+    [InlineData(BuildList.Workshop, PerfumeWorkshopLevel.Name)]
+    [InlineData(BuildList.PerfumeWorkshop, CandleWorkshopLevel.Name)]
+    [InlineData(BuildList.CandleWorkshop, WorkshopLevel.Name)]
+    public void Finishing_a_level_opens_the_next_of_the_cycle(int saved, string next)
+    {
+        WriteSave(new SaveData { lastLevelIndex = saved, actualLevelNumber = saved, isTutorialCompleted = true });
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        var flow = new List<SceneManagement>();
+        SceneManager.FindAll(flow);
+        flow.Single().GoToNextLevel();
+        RunFor(1);
+        Assert.Equal(next, SceneManager.ActiveScene.Name);
+        Assert.Equal(saved + 1, SaveSystem.Instance.Data.actualLevelNumber);
     }
 
     private static string TestsFolder([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));

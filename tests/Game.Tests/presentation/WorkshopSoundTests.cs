@@ -7,13 +7,14 @@ public class WorkshopSoundTests : GameTest
 {
     [Theory]
     [InlineData(null, 3)]
-    [InlineData("perfume", 2)]
+    [InlineData("perfume-workshop", 2)]
+    [InlineData("candle-workshop", 3)]
     public void Each_machine_of_a_workshop_plays_its_own_sound_when_it_starts_work(string? save, int machineCount)
     {
         if (save is not null)
         {
             Directory.CreateDirectory(DataFolder);
-            File.Copy(Path.Combine(TestsFolder(), "data", "perfume-workshop", Path.GetFileName(SavePath)), SavePath);
+            File.Copy(Path.Combine(TestsFolder(), "data", save, Path.GetFileName(SavePath)), SavePath);
         }
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);
@@ -27,12 +28,15 @@ public class WorkshopSoundTests : GameTest
         {
             AudioOutput.Drain([]);
             machine.OnTransformationStarted.Invoke();
-            var expected = machine switch
+            var expected = machine.SceneObject.Name switch
             {
-                FlowerGrinder => Sounds.Grinder,
-                TwoIngredientTransformer => Sounds.Blender,
-                BoilingFlask => Sounds.Flask,
-                _ => Sounds.Mould,
+                "flowerGrinder" => Sounds.Grinder,
+                "blender" => Sounds.Blender,
+                "boilingFlask" => Sounds.Flask,
+                "soapMold" => Sounds.Mould,
+                "meltingPot" => Sounds.MeltingPot,
+                "candleRack" => Sounds.CandleRack,
+                var other => throw new InvalidOperationException($"no sound expected for {other}"),
             };
             Assert.Equal(expected, Assert.Single(AudioOutput.Pending).Clip);
         }

@@ -4,12 +4,18 @@ using SoapWorkshop.Game.Tests.Levels;
 
 namespace SoapWorkshop.Game.Tests.Workers;
 
-/// <summary>The helpers of both real workshops, brought in as the helpers' pad brings them.</summary>
+/// <summary>The helpers of the real workshops, brought in as the helpers' pad brings them.</summary>
 public sealed class WorkshopHelpersTests : WorkshopTest
 {
     private void OpenWithHelpers(string scene)
     {
-        Open(scene == WorkshopLevel.Name ? WorkshopLevel.Build : PerfumeWorkshopLevel.Build, new SaveData { isTutorialCompleted = true }, scene);
+        Action<Scene> build = scene switch
+        {
+            WorkshopLevel.Name => WorkshopLevel.Build,
+            PerfumeWorkshopLevel.Name => PerfumeWorkshopLevel.Build,
+            _ => CandleWorkshopLevel.Build,
+        };
+        Open(build, new SaveData { isTutorialCompleted = true }, scene);
         Frames(5);
         SceneManager.ActiveScene.Roots.Single(r => r.Name == "Helpers").SetActive(true);
     }
@@ -24,6 +30,7 @@ public sealed class WorkshopHelpersTests : WorkshopTest
     [Theory]
     [InlineData(WorkshopLevel.Name)]
     [InlineData(PerfumeWorkshopLevel.Name)]
+    [InlineData(CandleWorkshopLevel.Name)]
     public void Every_helper_reaches_its_source_its_machine_and_its_spot_within_the_arrival_tolerances(string scene)
     {
         OpenWithHelpers(scene);

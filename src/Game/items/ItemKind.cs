@@ -1,0 +1,29 @@
+using System.Numerics;
+using SoapWorkshop.Engine;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// Everything the game knows about one item kind, declared once: the template that makes it (its item class and
+/// model), whether its colour matters, the flat shape of its HUD icon, and, for a product, its picture in the
+/// request bubble and its look on a shelf board.
+/// </summary>
+public sealed record ItemKind
+{
+    public required ItemTypes Kind { get; init; }
+
+    /// <summary>Makes items of the kind; none for <see cref="ItemTypes.None"/>.</summary>
+    public Template? Template { get; init; }
+
+    /// <summary>False for kinds that come in one look whatever colour they are made with (water): no buyer cares.</summary>
+    public bool HasColour { get; init; } = true;
+
+    /// <summary>Paints the kind's silhouette in a colour, grown by a margin for its dark rim.</summary>
+    public required Action<Sprite, Color, float> IconShape { get; init; }
+
+    /// <summary>The request bubble's picture of the kind in a colour, with the colour's symbol.</summary>
+    public required Func<ItemColors, Sprite> Bubble { get; init; }
+
+    /// <summary>One piece of goods in a colour, standing on a shelf board at a point.</summary>
+    public required Func<Vector3, Color, MeshPiece[]> OnShelf { get; init; }
+}

@@ -1,0 +1,3 @@
+namespace SoapWorkshop.Game;
+
+public sealed class ScentedWaxColorSettings : ColorSettings<ScentedWaxColorData>;
