@@ -296,7 +296,7 @@ public sealed class TriggerCallTests : PhysicsTest
         from zoneBodies in Gen.Bool.Array[3]
         from movers in Gen.Enum<Shape>().Array[1, 3]
         from kinematic in Gen.Bool.Array[3]
-        from steps in Gen.Select(Gen.Bool, Spread3(-2, 2)).Select((moves, at) => moves ? at : (Vector3?)null).Array[3].Array[1, 30]
+        from steps in Gen.Select(Gen.Bool, Spread3(-3, 3)).Select((moves, at) => moves ? at : (Vector3?)null).Array[3].Array[1, 30]
         select new Walk(zones, turns, zoneBodies, movers, kinematic, steps);
 
     [Fact]
@@ -307,7 +307,8 @@ public sealed class TriggerCallTests : PhysicsTest
             EngineLoop.Reset(Clock, Path.Combine(Path.GetTempPath(), "soap-tests", "walks"));
             var zones = walk.Zones.Select((shape, i) =>
             {
-                var zone = Make(shape, $"Zone{i}", new Vector3(i - 1, 0, 0), trigger: true);
+                // Far enough apart that two zones never meet each other.
+                var zone = Make(shape, $"Zone{i}", new Vector3(2.5f * (i - 1), 0, 0), trigger: true);
                 zone.Transform.Rotation = Rotations.Euler(walk.ZoneTurns[i]);
                 Equip(zone, walk.ZoneBodies[i] ? BodyKind.Kinematic : BodyKind.None);
                 return zone;
