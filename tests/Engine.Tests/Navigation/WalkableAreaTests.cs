@@ -18,7 +18,8 @@ public sealed class WalkableAreaTests : EngineTest
             $"cell {CellSize}, {Columns} x {Rows} cells, radius {Radius}, probe {Probe}, obstacles: {string.Join("; ", Obstacles.Select(o => o.ToString()))}";
     }
 
-    // A non-uniformly scaled parent turns its child's box only by half turns, as a quarter turn would shear it.
+    // Under a non-uniformly scaled parent the child turns only by half turns: a box's world scale is taken axis by
+    // axis from its parents', which holds only while their axes line up.
     private static readonly Gen<Obstacle> Obstacles =
         from parentAt in Gen.Select(Gen.Float[0, 4], Gen.Float[0, 1], Gen.Float[0, 4])
         from parentYaw in Gen.Float[0, 360]
