@@ -1,3 +1,4 @@
+using System.Numerics;
 using CsCheck;
 
 namespace SoapWorkshop.Engine.Tests;
@@ -27,4 +28,10 @@ internal static class Property
             }
         }
     }
+
+    /// <summary>Evenly over the range, where CsCheck's own floats favour the ends and the special values.</summary>
+    public static Gen<float> Spread(float min, float max) => Gen.Int[0, 1000].Select(i => min + (max - min) * i / 1000);
+
+    public static Gen<Vector3> Spread3(float min, float max) =>
+        Gen.Select(Spread(min, max), Spread(min, max), Spread(min, max)).Select((x, y, z) => new Vector3(x, y, z));
 }

@@ -172,17 +172,15 @@ public sealed class NavigationAgentTests : EngineTest
 
     public sealed record Errand(Crate[] Crates, Vector2 From, Vector2 To, float Speed, float Acceleration, float StoppingDistance);
 
-    // Evenly spread over the range: the floor's edges and corners hold no errand, as nothing walkable is there.
-    private static Gen<float> Spread(float min, float max) => Gen.Int[0, 1000].Select(i => min + (max - min) * i / 1000);
-
+    // Errands start and end off the floor's edge, where nothing is walkable; those on a blocked point are skipped.
     private static readonly Gen<Errand> Errands =
-        from crates in Gen.Select(Spread(0, 8), Spread(0, 8), Spread(0.2f, 3), Spread(0.2f, 3), Spread(0, 180))
+        from crates in Gen.Select(Property.Spread(0, 8), Property.Spread(0, 8), Property.Spread(0.2f, 3), Property.Spread(0.2f, 3), Property.Spread(0, 180))
             .Select((x, z, w, d, yaw) => new Crate(new Vector2(x, z), new Vector2(w, d), yaw)).Array[0, 5]
-        from start in Gen.Select(Spread(0.4f, 7.6f), Spread(0.4f, 7.6f))
-        from target in Gen.Select(Spread(0.4f, 7.6f), Spread(0.4f, 7.6f))
-        from speed in Spread(1, 6)
-        from acceleration in Gen.OneOf(Gen.Const(0f), Spread(2, 12))
-        from stopping in Gen.OneOf(Gen.Const(0f), Spread(0.1f, 1.5f))
+        from start in Gen.Select(Property.Spread(0.4f, 7.6f), Property.Spread(0.4f, 7.6f))
+        from target in Gen.Select(Property.Spread(0.4f, 7.6f), Property.Spread(0.4f, 7.6f))
+        from speed in Property.Spread(1, 6)
+        from acceleration in Gen.OneOf(Gen.Const(0f), Property.Spread(2, 12))
+        from stopping in Gen.OneOf(Gen.Const(0f), Property.Spread(0.1f, 1.5f))
         select new Errand(crates, new Vector2(start.Item1, start.Item2), new Vector2(target.Item1, target.Item2), speed, acceleration, stopping);
 
     [Fact]

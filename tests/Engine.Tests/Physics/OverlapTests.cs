@@ -115,20 +115,16 @@ public sealed class OverlapTests : PhysicsTest
             $"{(IsBox ? $"box {Size}" : $"sphere {Radius}")} at {At} turned {Turn} scaled {Scale}, centre {Center}, under a parent turned {ParentTurn} scaled {ParentScale}";
     }
 
-    private static Gen<float> Spread(float min, float max) => Gen.Int[0, 1000].Select(i => min + (max - min) * i / 1000);
-
-    private static Gen<Vector3> Spread3(float min, float max) => Gen.Select(Spread(min, max), Spread(min, max), Spread(min, max)).Select((x, y, z) => new Vector3(x, y, z));
-
     private static readonly Gen<Piece> Pieces =
         from isBox in Gen.Bool
-        from parentTurn in Spread3(0, 360)
-        from parentScale in Spread(0.5f, 2)
-        from at in Spread3(-1, 1)
-        from turn in Spread3(0, 360)
-        from scale in Spread3(0.5f, 2)
-        from center in Spread3(-0.3f, 0.3f)
-        from size in Spread3(0.1f, 2)
-        from radius in Spread(0, 1)
+        from parentTurn in Property.Spread3(0, 360)
+        from parentScale in Property.Spread(0.5f, 2)
+        from at in Property.Spread3(-1, 1)
+        from turn in Property.Spread3(0, 360)
+        from scale in Property.Spread3(0.5f, 2)
+        from center in Property.Spread3(-0.3f, 0.3f)
+        from size in Property.Spread3(0.1f, 2)
+        from radius in Property.Spread(0, 1)
         select new Piece(isBox, parentTurn, parentScale, at, turn, scale, center, size, radius);
 
     private static Collider Build(Piece piece)

@@ -285,18 +285,14 @@ public sealed class TriggerCallTests : PhysicsTest
             $"zones {string.Join(", ", Zones.Zip(ZoneTurns, ZoneBodies))}; movers {string.Join(", ", Movers.Zip(Kinematic))}; steps {string.Join(" | ", Steps.Select(s => string.Join(" ", s)))}";
     }
 
-    private static Gen<float> Spread(float min, float max) => Gen.Int[0, 1000].Select(i => min + (max - min) * i / 1000);
-
-    private static Gen<Vector3> Spread3(float min, float max) => Gen.Select(Spread(min, max), Spread(min, max), Spread(min, max)).Select((x, y, z) => new Vector3(x, y, z));
-
     // Zones with or without a body of their own; each step moves each mover to a new place or leaves it where it is.
     private static readonly Gen<Walk> Walks =
         from zones in Gen.Enum<Shape>().Array[1, 3]
-        from turns in Spread3(0, 360).Array[3]
+        from turns in Property.Spread3(0, 360).Array[3]
         from zoneBodies in Gen.Bool.Array[3]
         from movers in Gen.Enum<Shape>().Array[1, 3]
         from kinematic in Gen.Bool.Array[3]
-        from steps in Gen.Select(Gen.Bool, Spread3(-3, 3)).Select((moves, at) => moves ? at : (Vector3?)null).Array[3].Array[1, 30]
+        from steps in Gen.Select(Gen.Bool, Property.Spread3(-3, 3)).Select((moves, at) => moves ? at : (Vector3?)null).Array[3].Array[1, 30]
         select new Walk(zones, turns, zoneBodies, movers, kinematic, steps);
 
     [Fact]
