@@ -328,22 +328,23 @@ public sealed class TriggerCallTests : PhysicsTest
                 for (var i = 0; i < movers.Length; i++)
                     if (step[i] is { } at) movers[i].Transform.Position = at;
                 Frames(1);
-                var zoneHeard = zones.Select(_ => new List<string>()).ToArray();
-                var moverHeard = movers.Select(_ => new List<string>()).ToArray();
+                // The calls each side should hear, judged from the shapes as the step left them.
+                var zoneExpects = zones.Select(_ => new List<string>()).ToArray();
+                var moverExpects = movers.Select(_ => new List<string>()).ToArray();
                 for (var z = 0; z < zones.Length; z++)
                     for (var m = 0; m < movers.Length; m++)
                     {
                         var now = Overlap.Test(zones[z].shape, movers[m].shape);
                         var call = now ? inside[z, m] ? "stay" : "enter" : inside[z, m] ? "leave" : null;
                         if (call is null) continue;
-                        zoneHeard[z].Add($"{call} Mover{m}");
-                        moverHeard[m].Add($"{call} Zone{z}");
+                        zoneExpects[z].Add($"{call} Mover{m}");
+                        moverExpects[m].Add($"{call} Zone{z}");
                         enters += call == "enter" ? 1 : 0;
                         leaves += call == "leave" ? 1 : 0;
                         inside[z, m] = now;
                     }
-                for (var z = 0; z < zones.Length; z++) Assert.Equal(zoneHeard[z].Order(), logs[z].Take().Order());
-                for (var m = 0; m < movers.Length; m++) Assert.Equal(moverHeard[m].Order(), moverLogs[m].Take().Order());
+                for (var z = 0; z < zones.Length; z++) Assert.Equal(zoneExpects[z].Order(), logs[z].Take().Order());
+                for (var m = 0; m < movers.Length; m++) Assert.Equal(moverExpects[m].Order(), moverLogs[m].Take().Order());
             }
             Assert.Equal(enters, leaves);
         });
