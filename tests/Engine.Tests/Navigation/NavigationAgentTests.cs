@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 
 namespace SoapWorkshop.Engine.Tests.Navigation;
 
@@ -165,5 +166,67 @@ public sealed class NavigationAgentTests : EngineTest
         Assert.True(area.IsWalkable(new Vector3(2.5f, 0, 1)));     // across it, 2 from the centre
         Assert.False(area.IsWalkable(new Vector3(1.7f, 0, 1)));    // within 0.3 of its side
         Assert.False(area.IsWalkable(new Vector3(4.85f, 0, 0)));   // within 0.3 of the floor's edge
+    }
+
+    public sealed record Crate(Vector2 At, Vector2 Size, float Yaw);
+
+    public sealed record Errand(Crate[] Crates, Vector2 From, Vector2 To, float Speed, float Acceleration, float StoppingDistance);
+
+    // Errands start and end off the floor's edge, where nothing is walkable; those on a blocked point are skipped.
+    private static readonly Gen<Errand> Errands =
+        from crates in Gen.Select(Property.Spread(0, 8), Property.Spread(0, 8), Property.Spread(0.2f, 3), Property.Spread(0.2f, 3), Property.Spread(0, 180))
+            .Select((x, z, w, d, yaw) => new Crate(new Vector2(x, z), new Vector2(w, d), yaw)).Array[0, 5]
+        from start in Gen.Select(Property.Spread(0.4f, 7.6f), Property.Spread(0.4f, 7.6f))
+        from target in Gen.Select(Property.Spread(0.4f, 7.6f), Property.Spread(0.4f, 7.6f))
+        from speed in Property.Spread(1, 6)
+        from acceleration in Gen.OneOf(Gen.Const(0f), Property.Spread(2, 12))
+        from stopping in Gen.OneOf(Gen.Const(0f), Property.Spread(0.1f, 1.5f))
+        select new Errand(crates, new Vector2(start.Item1, start.Item2), new Vector2(target.Item1, target.Item2), speed, acceleration, stopping);
+
+    [Fact]
+    public void An_agent_sent_to_a_reachable_point_stops_within_its_stopping_distance_and_keeps_clear_of_every_crate_on_the_way()
+    {
+        const float Radius = 0.3f;
+        const float CellSize = 0.2f;
+        Property.Holds(Errands, cases: 60, property: errand =>
+        {
+            EngineLoop.Reset(Clock, Path.Combine(Path.GetTempPath(), "soap-tests", "errands"));
+            var area = new WalkableArea();
+            area.AddFloor(0, 0, 8, 8);
+            foreach (var c in errand.Crates) area.AddObstacle(new Vector3(c.At.X, 0.5f, c.At.Y), new Vector3(c.Size.X, 1, c.Size.Y), Rotations.Euler(0, c.Yaw, 0));
+            area.Bake(Radius, CellSize);
+            var from = new Vector3(errand.From.X, 0, errand.From.Y);
+            var to = new Vector3(errand.To.X, 0, errand.To.Y);
+            var path = new List<Vector3>();
+            if (!area.IsWalkable(from) || !area.IsWalkable(to) || !area.FindPath(from, to, path)) return;
+            var agent = Agent(area, from);
+            agent.Speed = errand.Speed;
+            agent.Acceleration = errand.Acceleration;
+            agent.StoppingDistance = errand.StoppingDistance;
+
+            Assert.True(agent.SetDestination(to));
+            var length = agent.RemainingDistance;
+            var frames = (int)(60 * (length / errand.Speed + 2 * errand.Speed / MathF.Max(errand.Acceleration, 1) + 2));
+            for (var i = 0; i < frames && (agent.HasPath && agent.RemainingDistance > errand.StoppingDistance || agent.Velocity != Vector3.Zero); i++)
+            {
+                Frames(1);
+                var at = agent.Transform.Position;
+                Assert.True(area.IsWalkable(at), $"frame {i}: off the walkable area at {at}");
+                // A walkable cell's centre keeps the radius from a crate; anywhere in the cell keeps all but half its diagonal.
+                foreach (var c in errand.Crates)
+                    Assert.True(Clearance(c, at) >= Radius - CellSize * 0.7072f, $"frame {i}: at {at}, {Clearance(c, at)} from {c}");
+            }
+
+            var left = Vector2.Distance(errand.To, new Vector2(agent.Transform.Position.X, agent.Transform.Position.Z));
+            Assert.True(left <= errand.StoppingDistance + 1e-3f, $"stopped {left} from the target, {agent.RemainingDistance} along its path");
+            Assert.Equal(Vector3.Zero, agent.Velocity);
+        });
+    }
+
+    private static float Clearance(Crate crate, Vector3 at)
+    {
+        var local = Vector3.Transform(new Vector3(at.X - crate.At.X, 0, at.Z - crate.At.Y), Quaternion.Conjugate(Rotations.Euler(0, crate.Yaw, 0)));
+        var outside = new Vector2(MathF.Max(MathF.Abs(local.X) - crate.Size.X / 2, 0), MathF.Max(MathF.Abs(local.Z) - crate.Size.Y / 2, 0));
+        return outside.Length();
     }
 }

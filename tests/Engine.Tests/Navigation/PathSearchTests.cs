@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 
 namespace SoapWorkshop.Engine.Tests.Navigation;
 
@@ -84,5 +85,121 @@ public sealed class PathSearchTests : EngineTest
         var (a, b) = (points[leg - 1], points[leg]);
         var crossing = a.X + (b.X - a.X) * (wall - a.Z) / (b.Z - a.Z);
         Assert.Equal(expectedGap, (int)MathF.Floor(crossing));
+    }
+
+    /// <summary>A random floor of one-unit cells, with a walkable start and goal cell.</summary>
+    public sealed record Floor(bool[,] Blocked, int FromX, int FromZ, int ToX, int ToZ)
+    {
+        public int Width => Blocked.GetLength(0);
+
+        public int Depth => Blocked.GetLength(1);
+
+        public string[] Rows() => [.. Enumerable.Range(0, Depth).Select(r => new string([.. Enumerable.Range(0, Width).Select(x => Blocked[x, Depth - 1 - r] ? '#' : '.')]))];
+
+        public override string ToString() => $"from ({FromX}, {FromZ}) to ({ToX}, {ToZ}) on {string.Join("/", Rows())}";
+    }
+
+    private static readonly Gen<Floor> Floors =
+        from width in Gen.Int[2, 24]
+        from depth in Gen.Int[2, 24]
+        from density in Gen.Int[0, 30]
+        from rolls in Gen.Int[0, 99].Array[width * depth]
+        from fromX in Gen.Int[0, width - 1]
+        from fromZ in Gen.Int[0, depth - 1]
+        from toX in Gen.Int[0, width - 1]
+        from toZ in Gen.Int[0, depth - 1]
+        select MakeFloor(width, depth, density, rolls, fromX, fromZ, toX, toZ);
+
+    private static Floor MakeFloor(int width, int depth, int density, int[] rolls, int fromX, int fromZ, int toX, int toZ)
+    {
+        var blocked = new bool[width, depth];
+        for (var x = 0; x < width; x++)
+            for (var z = 0; z < depth; z++)
+                blocked[x, z] = rolls[x + z * width] < density;
+        blocked[fromX, fromZ] = false;
+        blocked[toX, toZ] = false;
+        return new Floor(blocked, fromX, fromZ, toX, toZ);
+    }
+
+    [Fact]
+    public void A_path_on_a_random_floor_exists_exactly_when_the_oracle_s_does_and_is_no_longer_along_walkable_cells()
+    {
+        Property.Holds(Floors, cases: 300, property: floor =>
+        {
+            var area = Grid(floor.Rows());
+            var corners = new List<Vector3>();
+            var shortest = ShortestGridPath(floor);
+
+            var found = area.FindPath(Cell(floor.FromX, floor.FromZ), Cell(floor.ToX, floor.ToZ), corners);
+
+            Assert.Equal(shortest is not null, found);
+            if (!found) return;
+            Assert.Equal(Cell(floor.ToX, floor.ToZ), corners[^1]);
+            List<Vector3> points = [Cell(floor.FromX, floor.FromZ), .. corners];
+            var length = 0f;
+            for (var i = 1; i < points.Count; i++)
+            {
+                Assert.False(TouchesBlocked(floor, points[i - 1], points[i]), $"leg {i} from {points[i - 1]} to {points[i]} touches a blocked cell or cuts its corner");
+                length += Vector3.Distance(points[i - 1], points[i]);
+            }
+            // Pulling the shortest cell-by-cell path taut can only shorten it.
+            Assert.True(length <= shortest + 1e-3f, $"{length} is longer than the shortest grid path, {shortest}");
+        });
+    }
+
+    // A plain Dijkstra over the cells: eight neighbours, straight steps 1, diagonal steps the square root of two,
+    // and a diagonal only between two walkable cells.
+    private static float? ShortestGridPath(Floor floor)
+    {
+        var distance = new Dictionary<(int, int), double> { [(floor.FromX, floor.FromZ)] = 0 };
+        var open = new PriorityQueue<(int X, int Z), double>();
+        open.Enqueue((floor.FromX, floor.FromZ), 0);
+        bool Open(int x, int z) => x >= 0 && z >= 0 && x < floor.Width && z < floor.Depth && !floor.Blocked[x, z];
+        while (open.TryDequeue(out var cell, out var d))
+        {
+            if (d > distance[cell]) continue;
+            if (cell == (floor.ToX, floor.ToZ)) return (float)d;
+            for (var dx = -1; dx <= 1; dx++)
+                for (var dz = -1; dz <= 1; dz++)
+                {
+                    var (x, z) = (cell.X + dx, cell.Z + dz);
+                    if ((dx, dz) == (0, 0) || !Open(x, z) || !Open(cell.X + dx, cell.Z) || !Open(cell.X, cell.Z + dz)) continue;
+                    var next = d + (dx != 0 && dz != 0 ? Math.Sqrt(2) : 1);
+                    if (distance.TryGetValue((x, z), out var known) && known <= next) continue;
+                    distance[(x, z)] = next;
+                    open.Enqueue((x, z), next);
+                }
+        }
+        return null;
+    }
+
+    // Whether the segment meets the closed square of a blocked cell or leaves the floor: a line through a cell
+    // corner meets all four cells there.
+    private static bool TouchesBlocked(Floor floor, Vector3 a, Vector3 b)
+    {
+        const float Margin = 1e-3f;
+        if (MathF.Min(a.X, b.X) <= Margin || MathF.Min(a.Z, b.Z) <= Margin) return true;
+        if (MathF.Max(a.X, b.X) >= floor.Width - Margin || MathF.Max(a.Z, b.Z) >= floor.Depth - Margin) return true;
+        for (var x = 0; x < floor.Width; x++)
+            for (var z = 0; z < floor.Depth; z++)
+                if (floor.Blocked[x, z] && SegmentMeetsSquare(a, b, x - Margin, z - Margin, x + 1 + Margin, z + 1 + Margin)) return true;
+        return false;
+    }
+
+    private static bool SegmentMeetsSquare(Vector3 a, Vector3 b, float minX, float minZ, float maxX, float maxZ)
+    {
+        float low = 0, high = 1;
+        return Clip(a.X, b.X - a.X, minX, maxX, ref low, ref high) && Clip(a.Z, b.Z - a.Z, minZ, maxZ, ref low, ref high);
+    }
+
+    private static bool Clip(float start, float delta, float min, float max, ref float low, ref float high)
+    {
+        if (MathF.Abs(delta) < 1e-9f) return start >= min && start <= max;
+        var t0 = (min - start) / delta;
+        var t1 = (max - start) / delta;
+        if (t0 > t1) (t0, t1) = (t1, t0);
+        low = MathF.Max(low, t0);
+        high = MathF.Min(high, t1);
+        return low <= high;
     }
 }

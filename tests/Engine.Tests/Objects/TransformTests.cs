@@ -66,4 +66,48 @@ public class TransformTests : EngineTest
         parent.Transform.Position = new Vector3(0, 3, 0);
         Near(new Vector3(0, 3, 1), child.Transform.Position);
     }
+
+    // Each way of turning, on a transform whose matrix is up to date and which does not move.
+    public static TheoryData<string, Action<Transform>> Turns => new()
+    {
+        { "local rotation", t => t.LocalRotation = Rotations.Euler(0, 90, 0) },
+        { "world rotation", t => t.Rotation = Rotations.Euler(0, 90, 0) },
+        { "local euler angles", t => t.LocalEulerAngles = new Vector3(0, 90, 0) },
+        { "rotate", t => t.Rotate(new Vector3(0, 90, 0)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void A_turn_in_place_turns_the_drawn_matrix_and_carries_the_children(string way, Action<Transform> turn)
+    {
+        var parent = SceneObject.Create("parent", new Vector3(3, 0, 0));
+        var child = new SceneObject("child", parent.Transform);
+        child.Transform.LocalPosition = Vector3.UnitZ;
+        _ = parent.Transform.LocalToWorld;
+        _ = child.Transform.LocalToWorld;
+
+        turn(parent.Transform);
+
+        // Turned a quarter to the right about its place, its forward point (and the child there) lands at x 4.
+        var ahead = new Vector3(4, 0, 0);
+        Assert.True(Vector3.Distance(ahead, parent.Transform.TransformPoint(Vector3.UnitZ)) < 1e-4f, $"{way}: its matrix");
+        Assert.True(Vector3.Distance(ahead, child.Transform.Position) < 1e-4f, $"{way}: the child");
+    }
+
+    [Fact]
+    public void A_child_s_world_rotation_set_under_a_turned_parent_is_the_rotation_it_reads_back()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Rotation = Rotations.Euler(0, 90, 0);
+        var child = new SceneObject("child", parent.Transform);
+        var wanted = Rotations.Euler(90, 0, 0);
+
+        child.Transform.Rotation = wanted;
+
+        Assert.Equal(0, Rotations.Angle(wanted, child.Transform.Rotation), 2);
+        // Pitched forward in the world: its up points along world z whatever the parent's yaw.
+        Near(Vector3.UnitZ, child.Transform.Up);
+        Near(Vector3.UnitZ, Vector3.TransformNormal(Vector3.UnitY, child.Transform.LocalToWorld));
+        Assert.Equal(0, Rotations.Angle(Quaternion.Inverse(parent.Transform.Rotation) * wanted, child.Transform.LocalRotation), 2);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 
 namespace SoapWorkshop.Engine.Tests.Physics;
 
@@ -105,5 +106,118 @@ public sealed class OverlapTests : PhysicsTest
     {
         c.Transform.LocalScale = scale;
         return c;
+    }
+
+    /// <summary>A box or sphere on a child under a turned, uniformly scaled parent; the child turns and scales on its own.</summary>
+    public sealed record Piece(bool IsBox, Vector3 ParentTurn, float ParentScale, Vector3 At, Vector3 Turn, Vector3 Scale, Vector3 Center, Vector3 Size, float Radius)
+    {
+        public override string ToString() =>
+            $"{(IsBox ? $"box {Size}" : $"sphere {Radius}")} at {At} turned {Turn} scaled {Scale}, centre {Center}, under a parent turned {ParentTurn} scaled {ParentScale}";
+    }
+
+    private static readonly Gen<Piece> Pieces =
+        from isBox in Gen.Bool
+        from parentTurn in Property.Spread3(0, 360)
+        from parentScale in Property.Spread(0.5f, 2)
+        from at in Property.Spread3(-1, 1)
+        from turn in Property.Spread3(0, 360)
+        from scale in Property.Spread3(0.5f, 2)
+        from center in Property.Spread3(-0.3f, 0.3f)
+        from size in Property.Spread3(0.1f, 2)
+        from radius in Property.Spread(0, 1)
+        select new Piece(isBox, parentTurn, parentScale, at, turn, scale, center, size, radius);
+
+    private static Collider Build(Piece piece)
+    {
+        var parent = new SceneObject("Holder");
+        parent.Transform.Rotation = Rotations.Euler(piece.ParentTurn);
+        parent.Transform.LocalScale = new Vector3(piece.ParentScale);
+        var child = new SceneObject("Piece", parent.Transform);
+        child.Transform.LocalPosition = piece.At;
+        child.Transform.LocalRotation = Rotations.Euler(piece.Turn);
+        child.Transform.LocalScale = piece.Scale;
+        Collider collider = piece.IsBox ? child.AddComponent(new BoxCollider { Size = piece.Size }) : child.AddComponent(new SphereCollider { Radius = piece.Radius });
+        collider.Center = piece.Center;
+        collider.UpdateShape();
+        return collider;
+    }
+
+    [Fact]
+    public void Random_turned_and_scaled_boxes_and_spheres_overlap_both_ways_round_exactly_when_a_brute_force_test_says_so()
+    {
+        Property.Holds(Gen.Select(Pieces, Pieces), cases: 400, property: pair =>
+        {
+            var (first, second) = pair;
+            EngineLoop.Reset(Clock, Path.Combine(Path.GetTempPath(), "soap-tests", "overlaps"));
+            var a = Build(first);
+            var b = Build(second);
+            var found = Overlap.Test(a.shape, b.shape);
+
+            Assert.Equal(found, Overlap.Test(b.shape, a.shape));
+            // Shapes that only touch, to rounding, may go either way.
+            var clearlyApart = !Meet(first, a, second, b, 1e-3f);
+            var clearlyIn = Meet(first, a, second, b, -1e-3f);
+            if (clearlyIn) Assert.True(found, "the shapes overlap, yet the test finds them apart");
+            if (clearlyApart) Assert.False(found, "the shapes are apart, yet the test finds them overlapping");
+        });
+    }
+
+    // Whether the shapes, each grown by margin (shrunk when it is negative) in world units, share a point.
+    private static bool Meet(Piece first, Collider a, Piece second, Collider b, float margin)
+    {
+        if (!first.IsBox && !second.IsBox) return Vector3.Distance(Centre(a), Centre(b)) <= WorldRadius(first) + WorldRadius(second) + 2 * margin;
+        if (!first.IsBox) return DistanceToBox(Centre(a), second, b, margin) <= WorldRadius(first) + margin;
+        if (!second.IsBox) return DistanceToBox(Centre(b), first, a, margin) <= WorldRadius(second) + margin;
+        // Two convex solids share a point exactly when an edge of one meets the other.
+        return Edges(first, a, margin).Any(e => SegmentMeetsBox(e.From, e.To, second, b, margin))
+            || Edges(second, b, margin).Any(e => SegmentMeetsBox(e.From, e.To, first, a, margin));
+    }
+
+    private static Vector3 Centre(Collider c) => c.Transform.TransformPoint(c.Center);
+
+    private static float WorldRadius(Piece p) => p.Radius * p.ParentScale * MathF.Max(p.Scale.X, MathF.Max(p.Scale.Y, p.Scale.Z));
+
+    // The box's half size in its own units, grown by margin world units along each of its axes.
+    private static Vector3 Half(Piece p, float margin) => p.Size / 2 + new Vector3(margin) / (p.Scale * p.ParentScale);
+
+    private static float DistanceToBox(Vector3 point, Piece p, Collider box, float margin)
+    {
+        var half = Half(p, margin);
+        var local = box.Transform.InverseTransformPoint(point);
+        var closest = Vector3.Clamp(local, p.Center - half, p.Center + half);
+        return Vector3.Distance(point, box.Transform.TransformPoint(closest));
+    }
+
+    private static IEnumerable<(Vector3 From, Vector3 To)> Edges(Piece p, Collider box, float margin)
+    {
+        var half = Half(p, margin);
+        Vector3 Corner(int i) => box.Transform.TransformPoint(p.Center + half * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1));
+        for (var i = 0; i < 8; i++)
+            for (var bit = 1; bit < 8; bit <<= 1)
+                if ((i & bit) == 0) yield return (Corner(i), Corner(i | bit));
+    }
+
+    private static bool SegmentMeetsBox(Vector3 from, Vector3 to, Piece p, Collider box, float margin)
+    {
+        var half = Half(p, margin);
+        var a = box.Transform.InverseTransformPoint(from) - p.Center;
+        var d = box.Transform.InverseTransformPoint(to) - p.Center - a;
+        float low = 0, high = 1;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, delta, h) = axis switch { 0 => (a.X, d.X, half.X), 1 => (a.Y, d.Y, half.Y), _ => (a.Z, d.Z, half.Z) };
+            if (MathF.Abs(delta) < 1e-9f)
+            {
+                if (MathF.Abs(start) > h) return false;
+                continue;
+            }
+            var t0 = (-h - start) / delta;
+            var t1 = (h - start) / delta;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            low = MathF.Max(low, t0);
+            high = MathF.Min(high, t1);
+            if (low > high) return false;
+        }
+        return true;
     }
 }

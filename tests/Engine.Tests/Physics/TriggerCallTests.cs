@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 
 namespace SoapWorkshop.Engine.Tests.Physics;
 
@@ -276,5 +277,76 @@ public sealed class TriggerCallTests : PhysicsTest
     private sealed class SwitchOffOnEnter : Behaviour
     {
         protected override void TriggerEntered(Collider other) => GetComponent<Collider>()!.Enabled = false;
+    }
+
+    public sealed record Walk(Shape[] Zones, Vector3[] ZoneTurns, bool[] ZoneBodies, Shape[] Movers, bool[] Kinematic, Vector3?[][] Steps)
+    {
+        public override string ToString() =>
+            $"zones {string.Join(", ", Zones.Zip(ZoneTurns, ZoneBodies))}; movers {string.Join(", ", Movers.Zip(Kinematic))}; steps {string.Join(" | ", Steps.Select(s => string.Join(" ", s)))}";
+    }
+
+    // Zones with or without a body of their own; each step moves each mover to a new place or leaves it where it is.
+    private static readonly Gen<Walk> Walks =
+        from zones in Gen.Enum<Shape>().Array[1, 3]
+        from turns in Property.Spread3(0, 360).Array[3]
+        from zoneBodies in Gen.Bool.Array[3]
+        from movers in Gen.Enum<Shape>().Array[1, 3]
+        from kinematic in Gen.Bool.Array[3]
+        from steps in Gen.Select(Gen.Bool, Property.Spread3(-3, 3)).Select((moves, at) => moves ? at : (Vector3?)null).Array[3].Array[1, 30]
+        select new Walk(zones, turns, zoneBodies, movers, kinematic, steps);
+
+    [Fact]
+    public void Over_random_moves_each_pair_hears_enter_when_it_comes_to_overlap_stay_while_it_does_and_one_leave_when_it_parts()
+    {
+        Property.Holds(Walks, cases: 60, property: walk =>
+        {
+            EngineLoop.Reset(Clock, Path.Combine(Path.GetTempPath(), "soap-tests", "walks"));
+            var zones = walk.Zones.Select((shape, i) =>
+            {
+                // Far enough apart that two zones never meet each other.
+                var zone = Make(shape, $"Zone{i}", new Vector3(2.5f * (i - 1), 0, 0), trigger: true);
+                zone.Transform.Rotation = Rotations.Euler(walk.ZoneTurns[i]);
+                Equip(zone, walk.ZoneBodies[i] ? BodyKind.Kinematic : BodyKind.None);
+                return zone;
+            }).ToArray();
+            var movers = walk.Movers.Select((shape, i) =>
+            {
+                var mover = Make(shape, $"Mover{i}", new Vector3(0, 10 + 3 * i, 0), trigger: false);
+                Equip(mover, walk.Kinematic[i] ? BodyKind.Kinematic : BodyKind.Dynamic);
+                return mover;
+            }).ToArray();
+            var logs = zones.Select(z => z.SceneObject.AddComponent<TriggerLog>()).ToArray();
+            var moverLogs = movers.Select(m => m.SceneObject.AddComponent<TriggerLog>()).ToArray();
+            var inside = new bool[zones.Length, movers.Length];
+            var enters = 0;
+            var leaves = 0;
+
+            // The last step takes every mover far away, so every pair that met must part.
+            var far = walk.Movers.Select((_, i) => (Vector3?)new Vector3(0, 10 + 3 * i, 0)).ToArray();
+            foreach (var step in walk.Steps.Append(far))
+            {
+                for (var i = 0; i < movers.Length; i++)
+                    if (step[i] is { } at) movers[i].Transform.Position = at;
+                Frames(1);
+                // The calls each side should hear, judged from the shapes as the step left them.
+                var zoneExpects = zones.Select(_ => new List<string>()).ToArray();
+                var moverExpects = movers.Select(_ => new List<string>()).ToArray();
+                for (var z = 0; z < zones.Length; z++)
+                    for (var m = 0; m < movers.Length; m++)
+                    {
+                        var now = Overlap.Test(zones[z].shape, movers[m].shape);
+                        var call = now ? inside[z, m] ? "stay" : "enter" : inside[z, m] ? "leave" : null;
+                        if (call is null) continue;
+                        zoneExpects[z].Add($"{call} Mover{m}");
+                        moverExpects[m].Add($"{call} Zone{z}");
+                        enters += call == "enter" ? 1 : 0;
+                        leaves += call == "leave" ? 1 : 0;
+                        inside[z, m] = now;
+                    }
+                for (var z = 0; z < zones.Length; z++) Assert.Equal(zoneExpects[z].Order(), logs[z].Take().Order());
+                for (var m = 0; m < movers.Length; m++) Assert.Equal(moverExpects[m].Order(), moverLogs[m].Take().Order());
+            }
+            Assert.Equal(enters, leaves);
+        });
     }
 }

@@ -43,6 +43,30 @@ public sealed class BuyersQueueTests : GameTest
     }
 
     [Fact]
+    public void The_served_buyer_reappears_at_the_respawn_point_and_walks_from_there_straight_to_the_back()
+    {
+        var queue = Queue(4);
+        Frame();
+        var leaver = queue.CurrentBuyer;
+        var respawn = new Vector3(6, 0, -6);
+        var back = queue.QueuePositions[^1];
+        queue.RotateQueue(0, null);
+        var path = new List<Vector3>();
+        for (var frame = 0; frame < 60 * 12; frame++)
+        {
+            Frame();
+            path.Add(leaver.Transform.Position);
+        }
+
+        var reappeared = path.FindIndex(p => Vector3.Distance(p, respawn) < 0.1f);
+        Assert.True(reappeared > 0, "never at the respawn point");
+        Assert.True(Vector3.Distance(path[reappeared - 1], new Vector3(-6, 0, -1)) < 0.01f, $"came from {path[reappeared - 1]}, not the leave point");
+        var way = Vector3.Normalize(back - respawn);
+        Assert.All(path[reappeared..], p => Assert.True(Vector3.Cross(p - respawn, way).Length() < 0.01f, $"off the way to the back at {p}"));
+        Assert.Equal(back, path[^1]);
+    }
+
+    [Fact]
     public void The_queue_reports_finished_after_the_delay_the_turn_the_pause_and_the_longest_step()
     {
         var queue = Queue(4);

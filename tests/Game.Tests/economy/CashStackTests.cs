@@ -92,16 +92,28 @@ public sealed class CashStackTests : GameTest
         Assert.False(stack.IsFree(1));
         stranger.Destroy();
 
-        Walker("Player", stack.Transform.TransformPoint(stack.SlotPosition(1)) + new Vector3(0, -1, 0));
+        var player = Walker("Player", stack.Transform.TransformPoint(stack.SlotPosition(1)) + new Vector3(0, -1, 0));
         steps.NextStep();
         Assert.True(stack.IsFree(1));
         Assert.True(bill.IsCollecting);
         Assert.True(stack.IsFree(1) && !stack.IsFree(0) && !stack.IsFree(2));
-        RunFor(1.05);
+        // The player steps aside as the bill wobbles; the bill flies into it from where it wobbled, without a jump.
+        RunFor(0.5);
+        player.Transform.Position += new Vector3(3, 0, 0);
+        var end = Time.GameTime + 0.55;
+        var steepest = 0f;
+        while (Time.GameTime < end)
+        {
+            var before = bill.Transform.Position;
+            Frame();
+            steepest = MathF.Max(steepest, Vector3.Distance(before, bill.Transform.Position));
+        }
         Assert.Equal(cash, CashManager.Instance.Cash);
         RunFor(0.1);
         Assert.Equal(cash + 1, CashManager.Instance.Cash);
         Assert.False(bill.SceneObject.ActiveSelf);
+        Assert.True(Vector3.Distance(player.Transform.Position, bill.Transform.Position) < 0.01f, $"ended at {bill.Transform.Position}, the player at {player.Transform.Position}");
+        Assert.True(steepest < 0.5f, $"jumped {steepest} in a frame");
 
         // The next payment takes the freed slot first, with the finished bill made fresh.
         stack.AddCash(1, new Vector3(0, 3, 5));

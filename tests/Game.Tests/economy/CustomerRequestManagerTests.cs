@@ -93,8 +93,31 @@ public sealed class CustomerRequestManagerTests : StationTest
         Assert.Equal([other, other, other], Colors(source2));
     }
 
+    // Stocks before a sale and after it, bottom first: r the colour the sale requests next, o another one.
+    [Theory]
+    [InlineData("rrr", "ooo", "r", "ooo")]
+    [InlineData("ooo", "rrr", "ooo", "r")]
+    [InlineData("o", "ooo", "or", "ooo")]
+    [InlineData("", "ooo", "r", "ooo")]
+    public void A_full_source_of_the_request_colour_is_emptied_and_where_only_the_first_has_room_the_request_colour_grows_there(string stock1, string stock2, string after1, string after2)
+    {
+        const int seed = 11;
+        var c1 = NextColorAfter(seed);
+        var other = c1 == ItemColors.Red ? ItemColors.Blue : ItemColors.Red;
+        Stock(source1, stock1, c1, other);
+        Stock(source2, stock2, c1, other);
+
+        GameRandom.Seed(seed);
+        SellingPoint.OnItemSold.Invoke();
+        Settle();
+
+        Assert.Equal(c1, point.RequestColor);
+        Assert.Equal(after1, Letters(source1, c1));
+        Assert.Equal(after2, Letters(source2, c1));
+    }
+
     [Fact]
-    public void A_full_source_of_the_request_colour_is_cleared_and_restocked()
+    public void Two_full_sources_of_the_request_colour_are_cleared_and_restocked_with_it_and_another()
     {
         const int seed = 11;
         var c1 = NextColorAfter(seed);
@@ -106,6 +129,20 @@ public sealed class CustomerRequestManagerTests : StationTest
         Assert.Equal((1, 1), (source1.ItemsCount, source2.ItemsCount));
         Assert.True((Top(source1) == c1) != (Top(source2) == c1));
     }
+
+    private static void Stock(PickUpItemsPoint source, string letters, ItemColors request, ItemColors other)
+    {
+        source.ClearPoint();
+        foreach (var letter in letters)
+        {
+            var count = source.ItemsCount;
+            source.SpawnItem(letter == 'r' ? request : other);
+            Until(() => source.ItemsCount == count + 1);
+        }
+        Assert.Equal(letters.Length == 3, !source.HasPlace);
+    }
+
+    private static string Letters(PickUpItemsPoint source, ItemColors request) => new([.. Colors(source).Select(c => c == request ? 'r' : 'o')]);
 
     [Fact]
     public void A_disabled_manager_ignores_sales()

@@ -186,6 +186,29 @@ public sealed class CharacterInventoryTests : GameTest
         Assert.True(Vector3.Distance(firstPlace, second.Transform.Position) < Close, $"{second.Transform.Position} vs {firstPlace}");
     }
 
+    // Items set off at once onto an empty stack: the anchor holds still while they fly (a flying item hangs on it),
+    // turns half round as the first lands, once, and back when the stack empties.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_anchor_turns_half_round_once_per_filling_as_the_first_item_lands_and_back_when_the_stack_empties(int count)
+    {
+        var rest = rig.Anchor.Rotation;
+        var items = Enumerable.Range(0, count).Select(_ => ItemFixture.Spawned(ItemTypes.Flower, ItemColors.Red, new Vector3(2, 0, 2))).ToArray();
+        foreach (var item in items) rig.Stack.AddItem(item);
+        var flying = items[0].Transform.Position;
+
+        Frame();
+        Assert.True(Rotations.Angle(rest, rig.Anchor.Rotation) < 0.1f, "turned while the items fly");
+        Assert.True(Vector3.Distance(flying, items[0].Transform.Position) < 0.5f, $"the item jumped from {flying} to {items[0].Transform.Position}");
+        Frames(30);
+        Assert.Equal(count, rig.Stack.ItemsCount);
+        Assert.Equal(180, Rotations.Angle(rest, rig.Anchor.Rotation), 0.1f);
+
+        foreach (var _ in items) rig.Stack.GetItemOfType(ItemTypes.Flower);
+        Assert.True(Rotations.Angle(rest, rig.Anchor.Rotation) < 0.1f, "not turned back once empty");
+    }
+
     [Fact]
     public void An_item_landing_on_a_stack_that_filled_up_in_flight_is_left_where_it_landed()
     {

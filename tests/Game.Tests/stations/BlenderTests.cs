@@ -69,6 +69,32 @@ public sealed class BlenderTests : StationTest
     }
 
     [Fact]
+    public void With_its_tray_full_a_mix_holds_its_product_until_one_is_taken_from_the_tray()
+    {
+        while (tray.HasPlace)
+        {
+            var count = tray.ItemsCount;
+            tray.SpawnItem(ItemColors.Red);
+            Until(() => tray.ItemsCount == count + 1);
+        }
+        var full = tray.ItemsCount;
+        Carry(ItemTypes.GrindedFlower, ItemColors.Blue);
+        Carry(ItemTypes.Water);
+        StandIn(blender.InteractZone);
+        Until(() => fired.Contains(B.Mix));
+        StepAway();
+
+        RunFor(5);
+        Assert.DoesNotContain(B.Empty, fired);
+        Assert.Equal(full, tray.ItemsCount);
+
+        tray.inventory.PopItemOutOfStack().SceneObject.SetActive(false);
+        Until(() => tray.ItemsCount == full);
+        Assert.Equal(B.Empty, fired[^1]);
+        Assert.Equal(ItemColors.Blue, tray.ItemColor);
+    }
+
+    [Fact]
     public void The_second_indicator_shows_the_requested_colour_s_powder_even_during_a_batch_of_another()
     {
         Carry(ItemTypes.GrindedFlower, ItemColors.Red);

@@ -148,10 +148,14 @@ public sealed class PickUpItemsPointTests : StationTest
         box.SpawnItem(ItemColors.Blue);
         Frame();
         var growing = box.spawningItem!;
+        var held = box.inventory.Items.ToList();
         box.ClearPoint();
         RunFor(0.3);
         Assert.Equal(0, box.ItemsCount);
         Assert.False(growing.SceneObject.ActiveSelf);
+        // What it held goes out of sight with it, not left lying in the slots.
+        Assert.Equal(ItemColors.Yellow, Assert.Single(held).ItemColor);
+        Assert.All(held, i => Assert.False(i.SceneObject.ActiveSelf));
     }
 
     [Fact]

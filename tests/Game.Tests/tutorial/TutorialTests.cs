@@ -115,6 +115,34 @@ public sealed class TutorialTests : WorkshopTest
     }
 
     [Fact]
+    public void Played_through_it_switches_the_water_on_at_phase_eight_clears_the_last_decoy_at_eleven_and_stops_listening_once_done()
+    {
+        OpenSoap();
+        for (var phase = 1; phase < 8; phase++) Sell();
+        Assert.Equal(8, Tutor.CurrentPhase);
+        Assert.True(Source("waterPickUp").InteractZone.SceneObject.ActiveSelf);
+        Sell();
+        Sell();
+        RunFor(0.6); // phase ten's pair has grown in
+        Assert.NotEmpty(Colors(Source("grindedFlowerPickUp")));
+
+        Sell();
+        RunFor(0.6);
+        Assert.Equal(11, Tutor.CurrentPhase);
+        Assert.Empty(Colors(Source("grindedFlowerPickUp")));
+
+        Sell();
+        var soap = Source("soapPickUp");
+        soap.SpawnItem(ItemColors.Blue);
+        RunFor(0.6);
+        // Sales after the last phase leave what the player made where it lies.
+        for (var sale = 0; sale < 3; sale++) Sell();
+        RunFor(0.6);
+        Assert.Equal(11, Tutor.CurrentPhase);
+        Assert.Equal([ItemColors.Blue], Colors(soap));
+    }
+
+    [Fact]
     public void A_restored_game_saves_the_phase_its_first_sale_starts()
     {
         OpenAt(5);

@@ -14,13 +14,13 @@ public sealed class HelperTests : StationTest
     private readonly PickUpItemsPoint output;
     private readonly Helper helper;
     private int handOvers;
+    private Vector3 handedOverAt;
 
     public HelperTests()
     {
         box = Source(StationRecipes.FlowerBox, new Vector3(-4, 0, 4));
         output = Source(StationRecipes.GrindedFlowerTray, new Vector3(4, 0, -3));
         grinder = MachineBuilder.Build(StationRecipes.Grinder, new Vector3(4, 0, 0), output);
-        grinder.OnTransformationStarted.AddListener(() => handOvers++);
         var floor = new WalkableArea();
         floor.AddFloor(-10, -10, 10, 10);
         var boxes = new List<BoxCollider>();
@@ -28,6 +28,11 @@ public sealed class HelperTests : StationTest
         foreach (var b in boxes.Where(b => !b.IsTrigger)) floor.AddObstacle(b);
         floor.Bake(WorkshopFloorBuilder.AgentRadius);
         helper = HelperBuilder.Build(WorkshopHelpers.Soap, WaitAt, new Vector3(0, 0, 3), box, grinder, floor);
+        grinder.OnTransformationStarted.AddListener(() =>
+        {
+            handOvers++;
+            handedOverAt = helper.Transform.Position;
+        });
         Frame(); // it listens from before its first frame
     }
 
@@ -71,15 +76,20 @@ public sealed class HelperTests : StationTest
         Assert.Equal("Walk", StateName);
 
         var states = new List<HelperStates>();
+        var carriedSettingOff = -1;
         var end = Time.GameTime + 40;
         while (!(helper.State == HelperStates.Waiting && !helper.IsMoving))
         {
             if (states.Count == 0 || states[^1] != helper.State) states.Add(helper.State);
+            if (helper.State == HelperStates.CarryingItemsToDestination && carriedSettingOff < 0) carriedSettingOff = helper.inventory.ItemsCount;
             Assert.True(Time.GameTime < end);
             Frame();
         }
         Assert.Equal([HelperStates.PickingUpItem, HelperStates.CarryingItemsToDestination, HelperStates.GoingToWaitingPosition], states);
         Assert.Equal((1, 0), (handOvers, helper.inventory.ItemsCount));
+        // It sets off with the item landed on its stack, and hands it over standing at the machine.
+        Assert.Equal(1, carriedSettingOff);
+        Assert.True(Vector3.Distance(handedOverAt, grinder.InteractZone.Transform.Position) < 0.2f, $"handed over from {handedOverAt}");
         Assert.Equal([ItemColors.Pink], Ground());
         Assert.Equal(Vector2.Zero, Speed);
         RunFor(0.3);
