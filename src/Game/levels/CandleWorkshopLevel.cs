@@ -20,7 +20,7 @@ public static class CandleWorkshopLevel
         var meltingPot = BlenderBuilder.Build(StationRecipes.MeltingPot, MeltingPot, scentedWaxPickUp, "meltingPot");
         var candlePickUp = ItemSourceBuilder.Build(StationRecipes.CandleTray, CandleTray, "candlePickUp");
         MachineBuilder.Build(StationRecipes.CandleRack, CandleRack, candlePickUp, "candleRack");
-        var sellingPoint = CounterBuilder.Build(EconomyRecipes.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
+        var sellingPoint = CounterBuilder.Build(EconomyRecipes.CandleCounter, Counter, BuyerQueue, WorkshopLayout.CashStack);
         var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
         var pads = WorkshopPads.Build(hall, stack, flow);

@@ -17,4 +17,8 @@ public static class EconomyRecipes
     // Its chain is a station shorter than the soap's, so perfume sells much faster: at half the bills a sale a
     // perfume level takes as long to win as a soap level at the same prices (as the bot plays them).
     public static readonly CounterBuilder.Data PerfumeCounter = Counter with { AddCash = 10 };
+
+    // The candle's chain is the soap's length, but the rack sets three at once: at 24 bills a sale a candle level
+    // takes as long to win as the levels around it (as the bot plays them).
+    public static readonly CounterBuilder.Data CandleCounter = Counter with { AddCash = 24 };
 }
