@@ -11,14 +11,14 @@ public static class PerfumeWorkshopLevel
     public static void Build(Scene scene)
     {
         var (hall, player, stack, flow) = WorkshopOpening.Build(HallLook.Perfume, ItemTypes.Perfume);
-        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
-        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
-        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
-        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
-        var perfumePickUp = ItemSourceBuilder.Build(StationRecipes.PerfumeTray, PerfumeTray, "perfumePickUp");
-        var boilingFlask = MachineBuilder.Build(StationRecipes.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
-        var sellingPoint = CounterBuilder.Build(EconomyRecipes.PerfumeCounter, Counter, BuyerQueue, WorkshopLayout.CashStack);
-        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
+        var flowerPickUp = ItemSourceBuilder.Build(StationPresets.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationPresets.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationPresets.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationPresets.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var perfumePickUp = ItemSourceBuilder.Build(StationPresets.PerfumeTray, PerfumeTray, "perfumePickUp");
+        var boilingFlask = MachineBuilder.Build(StationPresets.BoilingFlask, WorkshopLayout.BoilingFlask, perfumePickUp, "boilingFlask");
+        var sellingPoint = CounterBuilder.Build(EconomyPresets.PerfumeCounter, Counter, BuyerQueue, WorkshopLayout.CashStack);
+        var trashBin = TrashBinBuilder.Build(StationPresets.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
         var pads = WorkshopPads.Build(hall, stack, flow);
         RequestManagerBuilder.Build(new() { Request = ItemTypes.Perfume }, sellingPoint, flowerPickUp, secondFlowerPickUp);
@@ -26,6 +26,6 @@ public static class PerfumeWorkshopLevel
         WorkshopHelpers.BuildPerfume(pads.HelperGroup, floor, flowerPickUp, flowerGrinder, grindedFlowerPickUp, boilingFlask);
         TrashCanTutorBuilder.Build(TutorArrowBuilder.Build(player), trashBin);
 
-        events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
+        events.OnLevelOpened.AddListener(WorkshopPresets.BeginLevel);
     }
 }

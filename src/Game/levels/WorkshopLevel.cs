@@ -11,19 +11,19 @@ public static class WorkshopLevel
     public static void Build(Scene scene)
     {
         var (hall, player, stack, flow) = WorkshopOpening.Build(HallLook.Soap, ItemTypes.Soap);
-        var flowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "flowerPickUp");
-        var secondFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "secondFlowerPickUp");
-        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
-        var flowerGrinder = MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
-        var secondGrindedFlowerPickUp = ItemSourceBuilder.Build(StationRecipes.SecondGrindedFlowerTray, GrindedFlowerTray2, "secondGrindedFlowerPickUp");
-        var waterPickUp = ItemSourceBuilder.Build(StationRecipes.WaterStand, WaterStand, "waterPickUp");
-        var liquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.LiquidSoapTray, LiquidSoapTray1, "liquidSoapPickUp");
-        var blender = BlenderBuilder.Build(StationRecipes.Blender, Blender, liquidSoapPickUp, "blender");
-        var secondLiquidSoapPickUp = ItemSourceBuilder.Build(StationRecipes.SecondLiquidSoapTray, LiquidSoapTray2, "secondLiquidSoapPickUp");
-        var soapPickUp = ItemSourceBuilder.Build(StationRecipes.SoapTray, SoapTray, "soapPickUp");
-        var soapMold = MachineBuilder.Build(StationRecipes.SoapMold, SoapMold, soapPickUp, "soapMold");
-        var sellingPoint = CounterBuilder.Build(EconomyRecipes.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
-        var trashBin = TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
+        var flowerPickUp = ItemSourceBuilder.Build(StationPresets.FlowerBox, FlowerBox1, "flowerPickUp");
+        var secondFlowerPickUp = ItemSourceBuilder.Build(StationPresets.FlowerBox, FlowerBox2, "secondFlowerPickUp");
+        var grindedFlowerPickUp = ItemSourceBuilder.Build(StationPresets.GrindedFlowerTray, GrindedFlowerTray1, "grindedFlowerPickUp");
+        var flowerGrinder = MachineBuilder.Build(StationPresets.Grinder, WorkshopLayout.FlowerGrinder, grindedFlowerPickUp, "flowerGrinder");
+        var secondGrindedFlowerPickUp = ItemSourceBuilder.Build(StationPresets.SecondGrindedFlowerTray, GrindedFlowerTray2, "secondGrindedFlowerPickUp");
+        var waterPickUp = ItemSourceBuilder.Build(StationPresets.WaterStand, WaterStand, "waterPickUp");
+        var liquidSoapPickUp = ItemSourceBuilder.Build(StationPresets.LiquidSoapTray, LiquidSoapTray1, "liquidSoapPickUp");
+        var blender = BlenderBuilder.Build(StationPresets.Blender, Blender, liquidSoapPickUp, "blender");
+        var secondLiquidSoapPickUp = ItemSourceBuilder.Build(StationPresets.SecondLiquidSoapTray, LiquidSoapTray2, "secondLiquidSoapPickUp");
+        var soapPickUp = ItemSourceBuilder.Build(StationPresets.SoapTray, SoapTray, "soapPickUp");
+        var soapMold = MachineBuilder.Build(StationPresets.SoapMold, SoapMold, soapPickUp, "soapMold");
+        var sellingPoint = CounterBuilder.Build(EconomyPresets.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
+        var trashBin = TrashBinBuilder.Build(StationPresets.TrashBin, TrashBin);
         var events = LevelEventsBuilder.Build();
         var pads = WorkshopPads.Build(hall, stack, flow);
         var requestManager = RequestManagerBuilder.Build(new() { Request = ItemTypes.Soap }, sellingPoint, flowerPickUp, secondFlowerPickUp);
@@ -39,6 +39,6 @@ public static class WorkshopLevel
             Blender = blender, Buyer = sellingPoint, Arrow = arrow, CustomerRequestManager = requestManager,
         });
 
-        events.OnLevelOpened.AddListener(WorkshopRecipes.BeginLevel);
+        events.OnLevelOpened.AddListener(WorkshopPresets.BeginLevel);
     }
 }

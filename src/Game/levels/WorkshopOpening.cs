@@ -16,7 +16,7 @@ public static class WorkshopOpening
         GameManagerBuilder.Build(GameManagerBuilder.Workshop);
         SunBuilder.Build(new());
         var hall = HallBuilder.Build(look);
-        var player = PlayerBuilder.Build(WorkshopRecipes.Player, PlayerStart);
+        var player = PlayerBuilder.Build(WorkshopPresets.Player, PlayerStart);
         var stack = player.GetComponent<PlayerInventory>()!;
         CameraBuilder.Build(new(), player.Transform);
         var hud = HudBuilder.Build(new());

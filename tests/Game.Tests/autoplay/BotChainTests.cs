@@ -11,12 +11,12 @@ public sealed class BotChainTests : WorkshopTest
     private static void GrindedFlowerShop(Scene scene)
     {
         var (_, _, _, _) = WorkshopOpening.Build(HallLook.Soap, ItemTypes.GrindedFlower);
-        var boxA = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox1, "boxA");
-        var boxB = ItemSourceBuilder.Build(StationRecipes.FlowerBox, FlowerBox2, "boxB");
-        var heap = ItemSourceBuilder.Build(StationRecipes.GrindedFlowerTray, GrindedFlowerTray1, "heap");
-        MachineBuilder.Build(StationRecipes.Grinder, WorkshopLayout.FlowerGrinder, heap, "mill");
-        var counter = CounterBuilder.Build(EconomyRecipes.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
-        TrashBinBuilder.Build(StationRecipes.TrashBin, TrashBin);
+        var boxA = ItemSourceBuilder.Build(StationPresets.FlowerBox, FlowerBox1, "boxA");
+        var boxB = ItemSourceBuilder.Build(StationPresets.FlowerBox, FlowerBox2, "boxB");
+        var heap = ItemSourceBuilder.Build(StationPresets.GrindedFlowerTray, GrindedFlowerTray1, "heap");
+        MachineBuilder.Build(StationPresets.Grinder, WorkshopLayout.FlowerGrinder, heap, "mill");
+        var counter = CounterBuilder.Build(EconomyPresets.Counter, Counter, BuyerQueue, WorkshopLayout.CashStack);
+        TrashBinBuilder.Build(StationPresets.TrashBin, TrashBin);
         RequestManagerBuilder.Build(new() { Request = ItemTypes.GrindedFlower }, counter, boxA, boxB);
         WorkshopFloorBuilder.Build(scene);
     }

@@ -14,8 +14,8 @@ public sealed class CustomerRequestManagerTests : StationTest
     public CustomerRequestManagerTests()
     {
         point = CounterBuilder.Build(new(), Vector3.Zero, Queue, new Vector3(-4, 0, 2));
-        source1 = ItemSourceBuilder.Build(StationRecipes.FlowerBox, new Vector3(4, 0, 6));
-        source2 = ItemSourceBuilder.Build(StationRecipes.FlowerBox, new Vector3(0, 0, 6));
+        source1 = ItemSourceBuilder.Build(StationPresets.FlowerBox, new Vector3(4, 0, 6));
+        source2 = ItemSourceBuilder.Build(StationPresets.FlowerBox, new Vector3(0, 0, 6));
         manager = RequestManagerBuilder.Build(new() { Request = ItemTypes.Soap }, point, source1, source2);
         Frame();
         Settle();

@@ -16,7 +16,7 @@ public sealed class BlenderTests : StationTest
     public BlenderTests()
     {
         tray = Source(Tray(ItemTemplates.LiquidSoap), new Vector3(0, 0, 0.6f));
-        blender = BlenderBuilder.Build(StationRecipes.Blender, new Vector3(0, 0, 3), tray);
+        blender = BlenderBuilder.Build(StationPresets.Blender, new Vector3(0, 0, 3), tray);
         // A frozen controller keeps every trigger set, so each frame can read off and clear what was fired.
         blender.animator!.Enabled = false;
         new SceneObject("TriggerLog").AddComponent<TriggerLog>().Watch(blender.animator, Triggers, fired);

@@ -11,8 +11,8 @@ public sealed class CandleMouldRackTests : StationTest
 
     public CandleMouldRackTests()
     {
-        tray = Source(StationRecipes.CandleTray, new Vector3(0, 0, -3));
-        rack = (CandleMouldRack)MachineBuilder.Build(StationRecipes.CandleRack, Vector3.Zero, tray);
+        tray = Source(StationPresets.CandleTray, new Vector3(0, 0, -3));
+        rack = (CandleMouldRack)MachineBuilder.Build(StationPresets.CandleRack, Vector3.Zero, tray);
         Frame();
     }
 

@@ -10,7 +10,7 @@ public sealed class ItemTransformerTests : StationTest
     private (ItemTransformer Machine, PickUpItemsPoint Tray) Grinder()
     {
         var tray = Source(Tray(ItemTemplates.GrindedFlower), TrayAt);
-        return (MachineBuilder.Build(StationRecipes.Grinder, MachineAt, tray), tray);
+        return (MachineBuilder.Build(StationPresets.Grinder, MachineAt, tray), tray);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class ItemTransformerTests : StationTest
     public void The_boiling_flask_takes_the_look_of_the_perfume_it_makes()
     {
         var tray = Source(Tray(ItemTemplates.Perfume, 3, 3), TrayAt);
-        var flask = (BoilingFlask)MachineBuilder.Build(StationRecipes.BoilingFlask, MachineAt, tray);
+        var flask = (BoilingFlask)MachineBuilder.Build(StationPresets.BoilingFlask, MachineAt, tray);
         Carry(ItemTypes.GrindedFlower, ItemColors.Pink);
         flask.TransformItemFromPlayer();
 

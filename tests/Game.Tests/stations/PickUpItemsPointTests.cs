@@ -10,7 +10,7 @@ public sealed class PickUpItemsPointTests : StationTest
     [Fact]
     public void An_empty_on_demand_source_makes_an_item_at_one_firing_and_hands_it_over_at_the_next()
     {
-        var box = Source(StationRecipes.FlowerBox, At);
+        var box = Source(StationPresets.FlowerBox, At);
         StandIn(box.InteractZone);
         Until(() => box.ItemsCount == 1);
         Assert.Equal(0, Stack.ItemsCount);
@@ -25,7 +25,7 @@ public sealed class PickUpItemsPointTests : StationTest
     [InlineData(100f, 0)]
     public void A_timed_source_makes_items_on_its_period_and_never_on_a_firing(float period, int madeIn3Seconds)
     {
-        var stand = Source(StationRecipes.WaterStand with { SpawnRate = period }, At);
+        var stand = Source(StationPresets.WaterStand with { SpawnRate = period }, At);
         // A player standing there the whole time takes every glass at once: only the period makes them.
         StandIn(stand.InteractZone);
         RunFor(3);
@@ -35,7 +35,7 @@ public sealed class PickUpItemsPointTests : StationTest
     [Fact]
     public void Writing_AutoSpawn_true_makes_the_next_item_one_full_period_later()
     {
-        var stand = Source(StationRecipes.WaterStand, At);
+        var stand = Source(StationPresets.WaterStand, At);
         stand.AutoSpawn = false;
         RunFor(5);
         Assert.Null(stand.spawningItem);
@@ -114,7 +114,7 @@ public sealed class PickUpItemsPointTests : StationTest
     [Fact]
     public void A_helper_gets_a_fresh_item_of_its_colour_and_the_source_keeps_its_own()
     {
-        var box = Source(StationRecipes.FlowerBox, At);
+        var box = Source(StationPresets.FlowerBox, At);
         box.SpawnItem(ItemColors.Red);
         RunFor(0.3);
         var helper = Template.Build(() =>
@@ -136,7 +136,7 @@ public sealed class PickUpItemsPointTests : StationTest
     [Fact]
     public void A_new_spawn_interrupts_the_one_in_progress_and_ClearPoint_empties_the_source_at_once()
     {
-        var box = Source(StationRecipes.FlowerBox, At);
+        var box = Source(StationPresets.FlowerBox, At);
         box.SpawnItem(ItemColors.Red);
         Frame();
         var interrupted = box.spawningItem;
@@ -161,7 +161,7 @@ public sealed class PickUpItemsPointTests : StationTest
     [Fact]
     public void An_interrupted_spawn_never_joins_the_source_and_a_finished_one_is_not_taken_back_by_ClearPoint()
     {
-        var box = Source(StationRecipes.FlowerBox, At);
+        var box = Source(StationPresets.FlowerBox, At);
         box.SpawnItem(ItemColors.Red);
         box.ClearPoint();
         box.SpawnItem(ItemColors.Yellow);

@@ -14,7 +14,7 @@ public abstract class StationTest : GameTest
     protected StationTest()
     {
         Clock.FrameStep = 0.02;
-        Player = PlayerBuilder.Build(WorkshopRecipes.Player, Away);
+        Player = PlayerBuilder.Build(WorkshopPresets.Player, Away);
         Stack = PlayerInventory.Instance!;
         // Past the start-up time, so every zone's first cooldown has run out.
         Frames(25);
@@ -63,5 +63,5 @@ public abstract class StationTest : GameTest
 
     /// <summary>A tray that only a machine or <see cref="PickUpItemsPoint.SpawnItem"/> fills.</summary>
     protected static ItemSourceBuilder.Data Tray(Template item, int capacity = 2, int slots = 2) =>
-        StationRecipes.GrindedFlowerTray with { Item = item, Capacity = capacity, Slots = slots };
+        StationPresets.GrindedFlowerTray with { Item = item, Capacity = capacity, Slots = slots };
 }

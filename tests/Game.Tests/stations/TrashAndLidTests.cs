@@ -8,7 +8,7 @@ public sealed class TrashAndLidTests : StationTest
     [Fact]
     public void The_bin_takes_the_top_item_whatever_its_kind_and_nothing_from_an_empty_stack()
     {
-        var bin = TrashBinBuilder.Build(StationRecipes.TrashBin, new Vector3(0, 0, 3));
+        var bin = TrashBinBuilder.Build(StationPresets.TrashBin, new Vector3(0, 0, 3));
         var zone = bin.GetComponentInChildren<InteractZone>()!;
         var fired = 0;
         zone.OnInteract.AddListener(() => fired++);
@@ -39,7 +39,7 @@ public sealed class TrashAndLidTests : StationTest
     [Fact]
     public void The_lid_opens_while_the_player_stands_at_the_box_and_closes_on_leaving_or_when_the_box_is_switched_off()
     {
-        var box = Source(StationRecipes.FlowerBox, new Vector3(0, 0, 3));
+        var box = Source(StationPresets.FlowerBox, new Vector3(0, 0, 3));
         var lid = box.GetComponent<FlowerBoxLid>()!;
         bool Open() => lid.animator.GetBool(StationAnimations.Open);
 

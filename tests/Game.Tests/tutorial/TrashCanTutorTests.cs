@@ -13,8 +13,8 @@ public sealed class TrashCanTutorTests : StationTest
 
     public TrashCanTutorTests()
     {
-        bin = TrashBinBuilder.Build(StationRecipes.TrashBin, new Vector3(4, 0, 0));
-        mold = MachineBuilder.Build(StationRecipes.SoapMold, new Vector3(-4, 0, 4), Source(StationRecipes.SoapTray, new Vector3(-4, 0, 1)));
+        bin = TrashBinBuilder.Build(StationPresets.TrashBin, new Vector3(4, 0, 0));
+        mold = MachineBuilder.Build(StationPresets.SoapMold, new Vector3(-4, 0, 4), Source(StationPresets.SoapTray, new Vector3(-4, 0, 1)));
         arrow = TutorArrowBuilder.Build(Player);
         SellingPoint.lastSetRequestColor.Value = ItemColors.Red;
     }

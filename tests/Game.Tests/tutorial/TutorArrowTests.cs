@@ -11,7 +11,7 @@ public sealed class TutorArrowTests : GameTest
 
     public TutorArrowTests()
     {
-        player = PlayerBuilder.Build(WorkshopRecipes.Player, new Vector3(1, 0, 1));
+        player = PlayerBuilder.Build(WorkshopPresets.Player, new Vector3(1, 0, 1));
         arrow = TutorArrowBuilder.Build(player);
         arrow.SceneObject.SetActive(true);
     }

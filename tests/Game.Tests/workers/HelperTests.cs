@@ -18,9 +18,9 @@ public sealed class HelperTests : StationTest
 
     public HelperTests()
     {
-        box = Source(StationRecipes.FlowerBox, new Vector3(-4, 0, 4));
-        output = Source(StationRecipes.GrindedFlowerTray, new Vector3(4, 0, -3));
-        grinder = MachineBuilder.Build(StationRecipes.Grinder, new Vector3(4, 0, 0), output);
+        box = Source(StationPresets.FlowerBox, new Vector3(-4, 0, 4));
+        output = Source(StationPresets.GrindedFlowerTray, new Vector3(4, 0, -3));
+        grinder = MachineBuilder.Build(StationPresets.Grinder, new Vector3(4, 0, 0), output);
         var floor = new WalkableArea();
         floor.AddFloor(-10, -10, 10, 10);
         var boxes = new List<BoxCollider>();

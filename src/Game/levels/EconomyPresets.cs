@@ -3,7 +3,7 @@ using static SoapWorkshop.Game.WorkshopLayout;
 namespace SoapWorkshop.Game;
 
 /// <summary>The workshops' counters: placed alike, each paying its own bills a sale.</summary>
-public static class EconomyRecipes
+public static class EconomyPresets
 {
     /// <summary>
     /// The soap workshop's counter in the serving window, a sale paying the default 20 bills; its served buyers

@@ -1,7 +1,7 @@
 namespace SoapWorkshop.Game;
 
 /// <summary>The level data that both workshops place alike, and the scene-event handlers they bind.</summary>
-public static class WorkshopRecipes
+public static class WorkshopPresets
 {
     /// <summary>The workshop's player turns faster than the behaviour's default.</summary>
     public static readonly PlayerBuilder.Data Player = new() { TurningSpeed = 10 };

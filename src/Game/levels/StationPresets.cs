@@ -8,7 +8,7 @@ namespace SoapWorkshop.Game;
 /// comes from: flower boxes from the hall, the grinder and the trays on the way down to the counter, the
 /// blender between the water stand and the grinder's tray, the bin from the hall.
 /// </summary>
-public static class StationRecipes
+public static class StationPresets
 {
     private static readonly Vector3 South = new(0, 0, -ZoneDistance), North = new(0, 0, ZoneDistance);
     private static readonly Vector3 West = new(-ZoneDistance, 0, 0), East = new(ZoneDistance, 0, 0);
