@@ -167,6 +167,8 @@ public static class DesktopHost
                 wall?.Tick();
                 if (options.Replay is { } replay && !replay.Advance()) break;
                 EngineLoop.RunFrame();
+                // Art the frame asked for but did not draw, so its first draw, frames later, does not wait for it.
+                WaitingArt.MakeAll();
                 options.FrameDone?.Invoke(drawer.Stats);
                 audio.Update();
                 frames++;
