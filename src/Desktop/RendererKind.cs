@@ -3,9 +3,8 @@ namespace SoapWorkshop.Desktop;
 /// <summary>Tells a renderer that draws on the processor from one on a graphics card, by the name the driver gives.</summary>
 public static class RendererKind
 {
-    // Mesa's llvmpipe, softpipe and swrast, the browsers' SwiftShader, Vulkan's lavapipe, and the fallbacks of other systems.
-    private static readonly string[] softwareNames =
-        ["llvmpipe", "softpipe", "swrast", "swiftshader", "lavapipe", "software", "gdi generic", "basic render"];
+    // The open drivers' llvmpipe, softpipe and swrast, SwiftShader, lavapipe, and any renderer that calls itself software.
+    private static readonly string[] softwareNames = ["llvmpipe", "softpipe", "swrast", "swiftshader", "lavapipe", "software"];
 
     public static bool IsSoftware(string renderer) =>
         softwareNames.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
