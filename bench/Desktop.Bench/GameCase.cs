@@ -6,8 +6,9 @@ using SoapWorkshop.Game;
 namespace SoapWorkshop.Desktop.Bench;
 
 /// <summary>
-/// The real game in the window, uncapped, from a fresh data folder: <c>opening</c> is the workshop as a new
-/// player first sees it, <c>late</c> the same workshop in its late game (<see cref="LateWorkshop"/>).
+/// The real game in the window, uncapped, from a fresh data folder, opened at one level scene of the build list:
+/// <c>opening</c> is the workshop as a player first sees it, <c>late</c> the same workshop in its late game
+/// (<see cref="LateWorkshop"/>).
 /// </summary>
 internal static class GameCase
 {
@@ -15,8 +16,9 @@ internal static class GameCase
     // lasts long enough in game time too (15 s), so the first spawns and first batches lie behind it at any frame rate.
     private const int SetUpFrames = 30, WarmupFrames = 600;
     private const double WarmupSeconds = 15;
+    private const string AutoLine = "Anti-aliasing auto: ";
 
-    public static string Run(string name, bool multisample, int measured, string? screenshot = null)
+    public static string Run(int scene, string name, AntiAliasing antiAliasing, int measured, string? screenshot = null)
     {
         var late = name == "late";
         var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
@@ -27,7 +29,7 @@ internal static class GameCase
         {
             Width = 1280,
             Height = 720,
-            Multisample = multisample,
+            AntiAliasing = antiAliasing,
             DataDir = folder,
             Seed = 1,
             Screenshot = screenshot,
@@ -35,8 +37,14 @@ internal static class GameCase
             {
                 // The game asks for 120 frames a second; the measure wants them as fast as they come.
                 Time.TargetFrameRate = 0;
-                if (firstFrame == 0) firstFrame = SinceStart();
-                if (sinceOpen < 0 && SceneManager.ActiveBuildIndex != BuildList.Workshop) return;
+                if (firstFrame == 0)
+                {
+                    firstFrame = SinceStart();
+                    // The loader opens the level the save records, as for a player who got this far.
+                    var data = SaveSystem.Instance.Data;
+                    (data.lastLevelIndex, data.actualLevelNumber) = (scene, scene);
+                }
+                if (sinceOpen < 0 && SceneManager.ActiveBuildIndex != scene) return;
                 if (sinceOpen < 0)
                 {
                     firstWorkshopFrame = SinceStart();
@@ -51,9 +59,17 @@ internal static class GameCase
             },
         }, GameBoot.Start);
         Directory.Delete(folder, recursive: true);
-        return times.Line(name, multisample ? "4x" : "off") + string.Create(CultureInfo.InvariantCulture,
+        return times.Line($"{name} {scene}", MultisampleName(antiAliasing)) + string.Create(CultureInfo.InvariantCulture,
             $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}");
     }
+
+    // Auto names what it chose, as the window host logged it.
+    private static string MultisampleName(AntiAliasing antiAliasing) => antiAliasing switch
+    {
+        AntiAliasing.FourX => "4x",
+        AntiAliasing.Off => "off",
+        _ => $"auto({Log.Recent.Last(e => e.Text.StartsWith(AutoLine, StringComparison.Ordinal)).Text[AutoLine.Length..].Split(' ')[0]})",
+    };
 
     // From the process's start to a frame shown, as the player waits for it.
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

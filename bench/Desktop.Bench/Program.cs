@@ -2,10 +2,12 @@ using System.Diagnostics;
 using System.Globalization;
 using SoapWorkshop.Desktop;
 using SoapWorkshop.Desktop.Bench;
+using SoapWorkshop.Game;
 
-// Frames per second of the window host at 1280x720: the real workshop as a new player first sees it (opening)
-// and in its late game (late), then a field of 500 lit mesh renderers; managed bytes allocated per frame once
-// warm. Run under a virtual screen: xvfb-run -a dotnet run -c Release --project bench/Desktop.Bench [frames]
+// Frames per second of the window host at 1280x720: each level scene of the build list as a player first sees
+// it (opening) and in its late game (late), with 4x multisampling, without, and as auto chooses here; then a field
+// of 500 lit mesh renderers; managed bytes allocated per frame once warm. Run under a virtual screen:
+// xvfb-run -a dotnet run -c Release --project bench/Desktop.Bench [frames]
 // (LP_NUM_THREADS=8 limits the software renderer to eight threads). Each case runs in a process of its own,
 // since a process opens its window once.
 const int Warmup = 120;
@@ -14,36 +16,54 @@ const int DefaultFrames = 600;
 if (args.Length == 5 && args[0] == "--case")
 {
     var shapes = args[1];
-    var multisample = args[2] == "4x";
+    var antiAliasing = Multisample(args[2]);
     var count = int.Parse(args[3], CultureInfo.InvariantCulture);
     var frames = int.Parse(args[4], CultureInfo.InvariantCulture);
     var probe = new FrameProbe(Warmup, frames);
     // A data folder of its own, so the bench's anti-aliasing is not kept as the player's choice.
     var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
-    DesktopHost.Run(new DesktopOptions { Width = 1280, Height = 720, Frames = Warmup + frames, Multisample = multisample, DataDir = folder }, () => BenchScene.Build(probe, count, shapes == "mixed"));
+    DesktopHost.Run(new DesktopOptions { Width = 1280, Height = 720, Frames = Warmup + frames, AntiAliasing = antiAliasing, DataDir = folder }, () => BenchScene.Build(probe, count, shapes == "mixed"));
     Directory.Delete(folder, recursive: true);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{shapes,-6} multisample={args[2],-3} renderers={count} triangles={BenchScene.Triangles} fps={probe.FramesPerSecond:0.0} ms/frame={1000 / probe.FramesPerSecond:0.00} bytes/frame={probe.BytesPerFrame:0.0} gen0-collections={probe.Collections}"));
     return 0;
 }
-// --game opening|late 4x|off FRAMES [SCREENSHOT.png]
-if (args.Length is 4 or 5 && args[0] == "--game")
+// --game SCENE opening|late auto|off|4x FRAMES [SCREENSHOT.png]
+if (args.Length is 5 or 6 && args[0] == "--game")
 {
-    Console.WriteLine(GameCase.Run(args[1], args[2] == "4x", int.Parse(args[3], CultureInfo.InvariantCulture), args.Length == 5 ? Path.GetFullPath(args[4]) : null));
+    var scene = int.Parse(args[1], CultureInfo.InvariantCulture);
+    Console.WriteLine(GameCase.Run(scene, args[2], Multisample(args[3]), int.Parse(args[4], CultureInfo.InvariantCulture), args.Length == 6 ? Path.GetFullPath(args[5]) : null));
     return 0;
 }
 
 var measured = args.Length > 0 ? args[0] : DefaultFrames.ToString(CultureInfo.InvariantCulture);
-foreach (var multisample in new[] { "4x", "off" })
+var worst = (Ratio: 0.0, Case: "none");
+// Every scene but the loader is a level.
+for (var scene = 0; scene < BuildList.Scenes().Length; scene++)
 {
-    var opening = Child(["--game", "opening", multisample, measured]);
-    var late = Child(["--game", "late", multisample, measured]);
-    if (MillisecondsPerFrame(opening) is { } o && MillisecondsPerFrame(late) is { } l)
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"late/opening={l / o:0.00} multisample={multisample}"));
+    if (scene == BuildList.Loader) continue;
+    var index = scene.ToString(CultureInfo.InvariantCulture);
+    foreach (var multisample in new[] { "4x", "off", "auto" })
+    {
+        var opening = Child(["--game", index, "opening", multisample, measured]);
+        var late = Child(["--game", index, "late", multisample, measured]);
+        if (MillisecondsPerFrame(opening) is not { } o || MillisecondsPerFrame(late) is not { } l) continue;
+        var pair = $"scene={index} multisample={Field(late, "multisample=")}";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"late/opening={l / o:0.00} {pair}"));
+        if (l / o > worst.Ratio) worst = (l / o, pair);
+    }
 }
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst late/opening={worst.Ratio:0.00} {worst.Case}"));
 string[][] cases = [["boxes", "4x", "500"], ["mixed", "4x", "500"], ["mixed", "off", "500"], ["mixed", "4x", "0"]];
 foreach (var c in cases) Child(["--case", c[0], c[1], c[2], measured]);
 return 0;
+
+static AntiAliasing Multisample(string name) => name switch
+{
+    "4x" => AntiAliasing.FourX,
+    "off" => AntiAliasing.Off,
+    _ => AntiAliasing.Auto,
+};
 
 // Started as the executable or as "dotnet Desktop.Bench.dll": either way the child runs this same program.
 static string Child(string[] arguments)
@@ -54,13 +74,13 @@ static string Child(string[] arguments)
     using var child = Process.Start(start)!;
     var output = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    var line = output.Split('\n').LastOrDefault(l => l.Contains("fps=")) ?? $"{arguments[1]} failed (exit status {child.ExitCode})";
+    var line = output.Split('\n').LastOrDefault(l => l.Contains("fps=")) ?? $"{string.Join(' ', arguments)} failed (exit status {child.ExitCode})";
     Console.WriteLine(line);
     return line;
 }
 
-static double? MillisecondsPerFrame(string line)
-{
-    var field = line.Split(' ').FirstOrDefault(f => f.StartsWith("ms/frame=", StringComparison.Ordinal));
-    return field is null ? null : double.Parse(field["ms/frame=".Length..], CultureInfo.InvariantCulture);
-}
+static string? Field(string line, string name) =>
+    line.Split(' ').FirstOrDefault(f => f.StartsWith(name, StringComparison.Ordinal))?[name.Length..];
+
+static double? MillisecondsPerFrame(string line) =>
+    Field(line, "ms/frame=") is { } ms ? double.Parse(ms, CultureInfo.InvariantCulture) : null;

@@ -28,20 +28,14 @@ public static class DesktopHost
         EngineLoop.Reset(options.Replay ?? (IClock)wall!, options.DataDir);
         var settings = HostSettings.Load();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Multisample ?? settings.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
         X11Display.SkipComposeTable();
-        Raylib.InitWindow(options.Width ?? settings.Width, options.Height ?? settings.Height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        if (options.Icon is { } icon) WindowIcon.Set(icon);
-        Raylib.SetWindowMinSize(HostSettings.MinWidth, HostSettings.MinHeight);
+        var software = OpenWindow(options, settings);
         // Esc belongs to the pause menu, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
         try
         {
-            return RunFrames(options, boot, wall, settings);
+            return RunFrames(options, boot, wall, settings, software);
         }
         finally
         {
@@ -49,7 +43,42 @@ public static class DesktopHost
         }
     }
 
-    private static DesktopRun RunFrames(DesktopOptions options, Action boot, PausableClock? wall, HostSettings settings)
+    /// <summary>
+    /// Opens the window with the anti-aliasing asked for. Auto opens it hidden and plain first, as only an open
+    /// window tells which renderer draws it: a software one keeps it so, a graphics card gets it again with 4x.
+    /// Returns whether the renderer is a software one.
+    /// </summary>
+    private static bool OpenWindow(DesktopOptions options, HostSettings settings)
+    {
+        var choice = options.AntiAliasing ?? settings.AntiAliasing;
+        Open(choice == AntiAliasing.FourX, hidden: choice == AntiAliasing.Auto);
+        var renderer = Marshal.PtrToStringUTF8(glGetString(GlRenderer)) ?? "";
+        var software = RendererKind.IsSoftware(renderer);
+        if (choice != AntiAliasing.Auto) return software;
+        var multisample = RendererKind.Multisamples(choice, software);
+        Log.Info($"Anti-aliasing auto: {(multisample ? "4x" : "off")} for the {(software ? "software" : "hardware")} renderer \"{renderer}\"");
+        if (multisample)
+        {
+            Raylib.CloseWindow();
+            Open(multisample: true, hidden: false);
+        }
+        else Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return software;
+
+        void Open(bool multisample, bool hidden)
+        {
+            var flags = ConfigFlags.ResizableWindow;
+            if (multisample) flags |= ConfigFlags.Msaa4xHint;
+            if (hidden) flags |= ConfigFlags.HiddenWindow;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(options.Width ?? settings.Width, options.Height ?? settings.Height, options.Title);
+            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            if (options.Icon is { } icon) WindowIcon.Set(icon);
+            Raylib.SetWindowMinSize(HostSettings.MinWidth, HostSettings.MinHeight);
+        }
+    }
+
+    private static DesktopRun RunFrames(DesktopOptions options, Action boot, PausableClock? wall, HostSettings settings, bool software)
     {
         var clock = options.Replay ?? (IClock)wall!;
         PlatformInstall.UseDesktop();
@@ -62,7 +91,7 @@ public static class DesktopHost
         SyncScreen();
         using var audio = new AudioPlayer();
         using var drawer = new FrameDrawer();
-        var menu = new PauseMenu(settings, wall) { FullScreenToggled = Raylib.ToggleBorderlessWindowed };
+        var menu = new PauseMenu(settings, wall) { FullScreenToggled = Raylib.ToggleBorderlessWindowed, AutoPicksFourX = RendererKind.Multisamples(AntiAliasing.Auto, software) };
         var keys = new FrameKeys(menu, finger);
         var menuDrawer = new PauseMenuDrawer(menu, drawer.Font);
         drawer.Overlay = menuDrawer.Draw;
@@ -141,6 +170,8 @@ public static class DesktopHost
                 wall?.Tick();
                 if (options.Replay is { } replay && !replay.Advance()) break;
                 EngineLoop.RunFrame();
+                // Art the frame asked for but did not draw, so its first draw, frames later, does not wait for it.
+                WaitingArt.MakeAll();
                 options.FrameDone?.Invoke(drawer.Stats);
                 audio.Update();
                 frames++;
@@ -167,6 +198,11 @@ public static class DesktopHost
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
     }
+
+    private const uint GlRenderer = 0x1F01;
+
+    [DllImport("libGL.so.1")]
+    private static extern nint glGetString(uint name);
 
     private static bool Done(DesktopOptions options, int frames, double seconds) =>
         (options.Frames is { } f && frames >= f) || (options.Seconds is { } s && seconds >= s);

@@ -36,8 +36,8 @@ public sealed record DesktopOptions
     /// </summary>
     public Action<DesktopRun>? DisplayLost { get; init; }
 
-    /// <summary>Multisampled edges; null follows the settings' anti-aliasing. The benchmark turns it off to compare.</summary>
-    public bool? Multisample { get; init; }
+    /// <summary>Anti-aliasing for this run; null follows the settings. The benchmark sets each in turn to compare.</summary>
+    public AntiAliasing? AntiAliasing { get; init; }
 
     /// <summary>A recording to play back: it is the run's clock and touch 0, and the run ends with it.</summary>
     public SessionReplay? Replay { get; init; }

@@ -17,7 +17,7 @@ public sealed class HostSettings
     public float EffectsVolume { get; set; } = 1;
 
     /// <summary>Takes effect at the next start: the window's multisampling is chosen when it opens.</summary>
-    public bool AntiAliasing { get; set; } = true;
+    public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Auto;
 
     public bool FullScreen { get; set; }
 
@@ -30,7 +30,8 @@ public sealed class HostSettings
         var s = new HostSettings();
         s.MusicVolume = Volume(MusicKey, s.MusicVolume);
         s.EffectsVolume = Volume(EffectsKey, s.EffectsVolume);
-        s.AntiAliasing = Flag(AntiAliasingKey, s.AntiAliasing);
+        var antiAliasing = (AntiAliasing)SettingsStore.GetInt(AntiAliasingKey, -1);
+        if (Enum.IsDefined(antiAliasing)) s.AntiAliasing = antiAliasing;
         s.FullScreen = Flag(FullScreenKey, s.FullScreen);
         var width = SettingsStore.GetInt(WidthKey, -1);
         var height = SettingsStore.GetInt(HeightKey, -1);
@@ -44,7 +45,7 @@ public sealed class HostSettings
     {
         SettingsStore.SetFloat(MusicKey, MusicVolume);
         SettingsStore.SetFloat(EffectsKey, EffectsVolume);
-        SettingsStore.SetInt(AntiAliasingKey, AntiAliasing ? 1 : 0);
+        SettingsStore.SetInt(AntiAliasingKey, (int)AntiAliasing);
         SettingsStore.SetInt(FullScreenKey, FullScreen ? 1 : 0);
         SettingsStore.SetInt(WidthKey, Width);
         SettingsStore.SetInt(HeightKey, Height);

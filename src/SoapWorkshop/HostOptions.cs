@@ -16,7 +16,7 @@ public sealed class HostOptions
           --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
           --size WxH          window size, 320x180 to 16384 a side (default: the last run's, at first 1280x720)
           --seed N            start the random generator from N, so two runs given the same N repeat each other
-          --msaa off|4x       smooth edges (4x multisampling) for this run, whatever the settings say
+          --msaa auto|off|4x  smooth edges (4x multisampling) for this run, whatever the settings say; auto: 4x on a graphics card
           --record FILE       write the run's touches, clock and seed to FILE, for --replay
           --replay FILE       play a recorded run again on its recorded clock; it ends as the recording did
           --version           print the game's name and version
@@ -41,7 +41,7 @@ public sealed class HostOptions
     public bool Help { get; private set; }
     public bool Version { get; private set; }
     /// <summary>Anti-aliasing for this run; null follows the settings (the pause menu's choice).</summary>
-    public bool? Msaa { get; private set; }
+    public AntiAliasing? Msaa { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
 
@@ -71,9 +71,10 @@ public sealed class HostOptions
                     case "--msaa":
                         o.Msaa = Next() switch
                         {
-                            "4x" or "on" => true,
-                            "off" => false,
-                            _ => throw new FormatException("--msaa takes off or 4x"),
+                            "4x" or "on" => AntiAliasing.FourX,
+                            "off" => AntiAliasing.Off,
+                            "auto" => AntiAliasing.Auto,
+                            _ => throw new FormatException("--msaa takes auto, off or 4x"),
                         };
                         break;
                     case "--seed":

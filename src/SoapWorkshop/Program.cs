@@ -50,7 +50,7 @@ var run = DesktopHost.Run(new DesktopOptions
     DataDir = session.DataDir,
     Seed = session.Seed,
     Replay = session.Replay,
-    Multisample = options.Msaa,
+    AntiAliasing = options.Msaa,
     // Nobody is at the keyboard of a bot's run or a replay, and a virtual screen may never give focus.
     PauseOnFocusLoss = !options.Autoplay && options.Replay is null,
     DisplayLost = lost =>

@@ -44,6 +44,8 @@ public class LateWorkshopWindowTests
         }, GameBoot.Start);
 
         Assert.True(settled >= 60, "the late workshop did not settle within the run");
+        // The level's art came as recipes; drawing made it.
+        Assert.InRange(ArtCache.MadeBytes, 1_000_000, long.MaxValue);
         Assert.InRange(drawn.Instances, 400, int.MaxValue);
         var image = Raylib.LoadImage(shot);
         try

@@ -78,7 +78,7 @@ public class PauseMenuTests
         Press(down);
         for (var i = 0; i < 12; i++) Press(left); // effects down to 0 and no lower
         Press(down);
-        Press(enter); // anti-aliasing off
+        Press(enter); // anti-aliasing auto -> off
         var toggled = 0;
         menu.FullScreenToggled = () => toggled++;
         Press(down);
@@ -87,10 +87,35 @@ public class PauseMenuTests
         Assert.Equal("Music volume   < 80 % >", menu.Label(MenuEntry.MusicVolume));
 
         var kept = HostSettings.Load();
-        Assert.Equal((0.8f, 0f, false, true), (kept.MusicVolume, kept.EffectsVolume, kept.AntiAliasing, kept.FullScreen), new NearTuple());
+        Assert.Equal((0.8f, 0f, AntiAliasing.Off, true), (kept.MusicVolume, kept.EffectsVolume, kept.AntiAliasing, kept.FullScreen), new NearTuple());
         Press(down);
         Press(enter);
         Assert.True(menu.QuitChosen);
+    }
+
+    [Fact]
+    public void Anti_aliasing_steps_round_auto_off_and_4x_and_auto_names_what_it_picks_here()
+    {
+        menu.Open();
+        var right = new MenuInput(false, false, false, Right: true, false, false, null, false);
+        var left = new MenuInput(false, false, Left: true, false, false, false, null, false);
+        var labels = new List<string>();
+        menu.AutoPicksFourX = false;
+        labels.Add(menu.Label(MenuEntry.AntiAliasing));
+        menu.AutoPicksFourX = true;
+        labels.Add(menu.Label(MenuEntry.AntiAliasing));
+        Press(new MenuInput(false, false, false, false, false, false, RowPoint(MenuEntry.AntiAliasing, 0.5f), false));
+        for (var i = 0; i < 3; i++)
+        {
+            Press(right);
+            labels.Add(menu.Label(MenuEntry.AntiAliasing));
+        }
+        Press(left);
+
+        Assert.Equal(
+            ["Anti-aliasing: Auto (Off) (at next start)", "Anti-aliasing: Auto (4x) (at next start)", "Anti-aliasing: Off (at next start)",
+             "Anti-aliasing: 4x (at next start)", "Anti-aliasing: Auto (4x) (at next start)"], labels);
+        Assert.Equal(AntiAliasing.FourX, HostSettings.Load().AntiAliasing);
     }
 
     [Fact]
@@ -130,12 +155,12 @@ public class PauseMenuTests
         Assert.Equal(paused, menu.IsOpen); // the player resumes, not the focus
     }
 
-    private sealed class NearTuple : IEqualityComparer<(float, float, bool, bool)>
+    private sealed class NearTuple : IEqualityComparer<(float, float, AntiAliasing, bool)>
     {
-        public bool Equals((float, float, bool, bool) a, (float, float, bool, bool) b) =>
+        public bool Equals((float, float, AntiAliasing, bool) a, (float, float, AntiAliasing, bool) b) =>
             MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f && a.Item3 == b.Item3 && a.Item4 == b.Item4;
 
-        public int GetHashCode((float, float, bool, bool) t) => 0;
+        public int GetHashCode((float, float, AntiAliasing, bool) t) => 0;
     }
 
     [Theory]

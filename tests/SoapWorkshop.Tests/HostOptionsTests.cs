@@ -1,3 +1,5 @@
+using SoapWorkshop.Desktop;
+
 namespace SoapWorkshop.Tests;
 
 public sealed class HostOptionsTests
@@ -15,13 +17,13 @@ public sealed class HostOptionsTests
     [InlineData("--data-dir:", "--data-dir", "a\0b")]
     [InlineData("--data-dir: /dev/null is a file", "--data-dir", "/dev/null")]
     [InlineData("--size takes WxH", "--size", "1280")]
-    [InlineData("--msaa takes off or 4x", "--msaa", "8x")]
+    [InlineData("--msaa takes auto, off or 4x", "--msaa", "8x")]
     [InlineData("--size takes a width from 320 to 16384 and a height from 180 to 16384", "--size", "100000x100000")]
     [InlineData("--size takes a width from 320 to 16384 and a height from 180 to 16384", "--size", "200x100")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot: the folder of", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--screenshot: /tmp is a folder", "--screenshot", "/tmp")]
-    [InlineData("--msaa takes off or 4x", "--msaa", "yes")]
+    [InlineData("--msaa takes auto, off or 4x", "--msaa", "yes")]
     [InlineData("--record: the folder of", "--record", "/no/such/folder/run.txt")]
     [InlineData("--record and --replay cannot be used together", "--record", "a.txt", "--replay", "b.txt")]
     [InlineData("--replay plays the recorded touches", "--autoplay", "--replay", "b.txt")]
@@ -46,9 +48,10 @@ public sealed class HostOptionsTests
         Assert.True(o.SizeSet);
 
         var window = HostOptions.Parse(["--msaa", "off", "--record", "run.txt"], out _)!;
-        Assert.Equal((false, false, Path.GetFullPath("run.txt")), (window.SizeSet, window.Msaa, window.Record));
+        Assert.Equal((false, AntiAliasing.Off, Path.GetFullPath("run.txt")), (window.SizeSet, window.Msaa, window.Record));
         Assert.Null(o.Msaa);
-        Assert.Equal([false, true, true], new[] { "off", "4x", "on" }.Select(v => HostOptions.Parse(["--msaa", v], out _)!.Msaa));
+        Assert.Equal([AntiAliasing.Off, AntiAliasing.FourX, AntiAliasing.FourX, AntiAliasing.Auto],
+            new[] { "off", "4x", "on", "auto" }.Select(v => HostOptions.Parse(["--msaa", v], out _)!.Msaa));
     }
 
     [Theory]

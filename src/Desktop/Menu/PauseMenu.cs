@@ -16,12 +16,17 @@ public sealed class PauseMenu(HostSettings settings, PausableClock? clock)
     public const int RowWidth = 480, RowHeight = 58, RowGap = 10, TitleHeight = 90;
 
     private static readonly MenuEntry[] entries = Enum.GetValues<MenuEntry>();
+    // The order left and right step through.
+    private static readonly AntiAliasing[] antiAliasingChoices = [AntiAliasing.Auto, AntiAliasing.Off, AntiAliasing.FourX];
 
     public bool IsOpen { get; private set; }
 
     public MenuEntry Selected { get; private set; }
 
     public bool QuitChosen { get; private set; }
+
+    /// <summary>What <see cref="AntiAliasing.Auto"/> picks on this machine (4x or off), shown next to it; the host finds it out as the window opens.</summary>
+    public bool AutoPicksFourX { get; set; } = true;
 
     /// <summary>Called when full screen is switched from the menu; the host changes the window.</summary>
     public Action? FullScreenToggled { get; set; }
@@ -65,7 +70,7 @@ public sealed class PauseMenu(HostSettings settings, PausableClock? clock)
         MenuEntry.Resume => "Resume",
         MenuEntry.MusicVolume => $"Music volume   < {Percent(settings.MusicVolume)} >",
         MenuEntry.EffectsVolume => $"Effects volume   < {Percent(settings.EffectsVolume)} >",
-        MenuEntry.AntiAliasing => $"Anti-aliasing: {(settings.AntiAliasing ? "On" : "Off")} (at next start)",
+        MenuEntry.AntiAliasing => $"Anti-aliasing: {AntiAliasingName(settings.AntiAliasing)} (at next start)",
         MenuEntry.FullScreen => $"Full screen: {(settings.FullScreen ? "On" : "Off")}",
         _ => "Quit",
     };
@@ -119,7 +124,9 @@ public sealed class PauseMenu(HostSettings settings, PausableClock? clock)
         {
             case MenuEntry.MusicVolume: settings.MusicVolume = Step(settings.MusicVolume, direction); break;
             case MenuEntry.EffectsVolume: settings.EffectsVolume = Step(settings.EffectsVolume, direction); break;
-            case MenuEntry.AntiAliasing: settings.AntiAliasing = !settings.AntiAliasing; break;
+            case MenuEntry.AntiAliasing:
+                settings.AntiAliasing = antiAliasingChoices[(Array.IndexOf(antiAliasingChoices, settings.AntiAliasing) + direction + 3) % 3];
+                break;
             case MenuEntry.FullScreen:
                 settings.FullScreen = !settings.FullScreen;
                 FullScreenToggled?.Invoke();
@@ -131,6 +138,13 @@ public sealed class PauseMenu(HostSettings settings, PausableClock? clock)
 
     // Rounded to whole steps, so ten presses up and ten down land where they started.
     private static float Step(float volume, int direction) => Math.Clamp(MathF.Round(volume / VolumeStep + direction) * VolumeStep, 0, 1);
+
+    private string AntiAliasingName(AntiAliasing choice) => choice switch
+    {
+        AntiAliasing.Auto => AutoPicksFourX ? "Auto (4x)" : "Auto (Off)",
+        AntiAliasing.FourX => "4x",
+        _ => "Off",
+    };
 
     private static string Percent(float volume) => (volume * 100).ToString("0", CultureInfo.InvariantCulture) + " %";
 }

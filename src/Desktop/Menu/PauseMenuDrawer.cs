@@ -26,13 +26,19 @@ internal sealed class PauseMenuDrawer(PauseMenu menu, GameFont font)
             var (at, size) = PauseMenu.RowRect(entry, width, height);
             var rect = new Rectangle(at, size);
             Raylib.DrawRectangleRounded(rect, 0.4f, 8, entry == menu.Selected ? SelectedRow : Row);
-            Centred(menu.Label(entry), at.X + size.X / 2, at.Y + size.Y / 2, TextSize * scale, Ink);
+            Centred(menu.Label(entry), at.X + size.X / 2, at.Y + size.Y / 2, TextSize * scale, Ink, size.X * 0.9f);
         }
     }
 
-    private void Centred(string text, float x, float y, float size, Color color)
+    // A label wider than maxWidth is drawn smaller, so it keeps a margin inside its row.
+    private void Centred(string text, float x, float y, float size, Color color, float maxWidth = float.MaxValue)
     {
         var extent = Raylib.MeasureTextEx(font.Font, text, size, 1);
+        if (extent.X > maxWidth)
+        {
+            size *= maxWidth / extent.X;
+            extent = Raylib.MeasureTextEx(font.Font, text, size, 1);
+        }
         Raylib.DrawTextEx(font.Font, text, new Vector2(x - extent.X / 2, y - extent.Y / 2), size, 1, color);
     }
 }

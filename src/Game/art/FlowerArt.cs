@@ -16,16 +16,23 @@ public static class FlowerArt
 
     public static Mesh Mesh(ItemColors color) => ArtCache.Get("FlowerItem", color, static c =>
     {
+        var pieces = new List<MeshPiece>(Plant(c, 8, 8, 4));
+        ItemBadge.Add(pieces, c, new Vector3(0, HeadHeight + 0.02f, 0), 0.14f);
+        // The badge's symbol lies inside the outline.
+        return Art.WithShell(Meshes.Merge("Flower" + c, [.. pieces]), [.. Plant(c, 6, 6, 3), ItemBadge.Silhouette(new Vector3(0, HeadHeight + 0.02f, 0), 0.14f)]);
+    });
+
+    private static List<MeshPiece> Plant(ItemColors c, int stemSides, int segments, int rings)
+    {
         var pieces = new List<MeshPiece>
         {
-            new(Meshes.Cylinder(0.035f, HeadHeight, 8), new Vector3(0, HeadHeight / 2, 0), Stem),
-            new(Meshes.Sphere(0.1f, 8, 4), new Vector3(0.1f, 0.18f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f), new Vector3(1, 0.3f, 0.55f), Leaf),
-            new(Meshes.Sphere(0.1f, 8, 4), new Vector3(-0.1f, 0.26f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f), new Vector3(1, 0.3f, 0.55f), Leaf),
+            new(Meshes.Cylinder(0.035f, HeadHeight, stemSides), new Vector3(0, HeadHeight / 2, 0), Stem),
+            new(Meshes.Sphere(0.1f, segments, rings), new Vector3(0.1f, 0.18f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f), new Vector3(1, 0.3f, 0.55f), Leaf),
+            new(Meshes.Sphere(0.1f, segments, rings), new Vector3(-0.1f, 0.26f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f), new Vector3(1, 0.3f, 0.55f), Leaf),
         };
-        Petals(pieces, c, new Vector3(0, HeadHeight, 0), 0.2f);
-        ItemBadge.Add(pieces, c, new Vector3(0, HeadHeight + 0.02f, 0), 0.14f);
-        return Meshes.Merge("Flower" + c, [.. pieces]);
-    });
+        Petals(pieces, c, new Vector3(0, HeadHeight, 0), 0.2f, segments, rings);
+        return pieces;
+    }
 
     /// <summary>Torn petals lying in the grinder's bowl.</summary>
     public static Mesh InGrinder(ItemColors color) => ArtCache.Get("FlowerInGrinder", color, static c =>
@@ -45,7 +52,7 @@ public static class FlowerArt
     public static AnimatorController Controller => ArtCache.Get("FlowerController",
         static () => RestUntil(Flower.GrindTrigger, "Grind", GrindSeconds, Grind));
 
-    private static void Petals(List<MeshPiece> pieces, ItemColors color, Vector3 centre, float reach)
+    private static void Petals(List<MeshPiece> pieces, ItemColors color, Vector3 centre, float reach, int segments, int rings)
     {
         const int count = 7;
         for (var i = 0; i < count; i++)
@@ -53,7 +60,7 @@ public static class FlowerArt
             var a = MathF.Tau * i / count;
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f);
             var at = centre + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * reach * 0.62f;
-            pieces.Add(new MeshPiece(Meshes.Sphere(reach * 0.55f, 8, 4), at, turn, new Vector3(1.25f, 0.32f, 0.78f),
+            pieces.Add(new MeshPiece(Meshes.Sphere(reach * 0.55f, segments, rings), at, turn, new Vector3(1.25f, 0.32f, 0.78f),
                 ItemBadge.Shade(color, i % 2 == 0 ? 1 : 0.88f)));
         }
     }

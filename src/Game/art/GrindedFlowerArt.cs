@@ -16,16 +16,21 @@ public static class GrindedFlowerArt
 
     public static Mesh Mesh(ItemColors color) => ArtCache.Get("GrindedFlowerItem", color, static c =>
     {
-        var pieces = new List<MeshPiece>
+        var pieces = new List<MeshPiece>(SackPieces(c, 14, 14, 8))
         {
-            new(Meshes.Frustum(0.22f, 0.2f, 0.3f, 14), new Vector3(0, 0.15f, 0), Sack),
-            new(Meshes.Cylinder(0.225f, 0.06f, 14), new Vector3(0, 0.31f, 0), SackRim),
             new(Meshes.Cylinder(0.227f, 0.025f, 14), new Vector3(0, 0.19f, 0), Cord),
-            new(Meshes.Sphere(0.2f, 14, 8), new Vector3(0, 0.33f, 0), Quaternion.Identity, new Vector3(1, 0.4f, 1), ItemBadge.Shade(c, 0.9f)),
         };
         ItemBadge.Add(pieces, c, new Vector3(0, 0.39f, 0), 0.15f);
-        return Meshes.Merge("GrindedFlower" + c, [.. pieces]);
+        // The cord hugs the sack and the symbol lies on the heap, both inside the outline.
+        return Art.WithShell(Meshes.Merge("GrindedFlower" + c, [.. pieces]), [.. SackPieces(c, 10, 10, 5), ItemBadge.Silhouette(new Vector3(0, 0.39f, 0), 0.15f)]);
     });
+
+    private static MeshPiece[] SackPieces(ItemColors c, int sides, int segments, int rings) =>
+    [
+        new(Meshes.Frustum(0.22f, 0.2f, 0.3f, sides), new Vector3(0, 0.15f, 0), Sack),
+        new(Meshes.Cylinder(0.225f, 0.06f, sides), new Vector3(0, 0.31f, 0), SackRim),
+        new(Meshes.Sphere(0.2f, segments, rings), new Vector3(0, 0.33f, 0), Quaternion.Identity, new Vector3(1, 0.4f, 1), ItemBadge.Shade(c, 0.9f)),
+    ];
 
     /// <summary>The powder lying in the blender's jar.</summary>
     public static Mesh InBlender(ItemColors color) => ArtCache.Get("PowderInBlender", color, static c => Meshes.Merge("PowderInBlender" + c,

@@ -26,6 +26,10 @@ public static class ItemBadge
             ItemColorTable.SymbolColorOf(color)));
     }
 
+    /// <summary>The badge's outline for a shell: its rim alone, with fewer sides, where <see cref="Add"/> puts it.</summary>
+    public static MeshPiece Silhouette(Vector3 bottom, float radius) =>
+        new(Meshes.Cylinder(radius, Thickness, 10), bottom + new Vector3(0, Thickness / 2, 0), Palette.Outline);
+
     /// <summary>A lighter or darker shade of an item colour, for the second tone of a model.</summary>
     public static Color Shade(ItemColors color, float factor)
     {

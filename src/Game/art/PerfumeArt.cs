@@ -14,16 +14,21 @@ public static class PerfumeArt
 
     public static Mesh Mesh(ItemColors color) => ArtCache.Get("PerfumeItem", color, static c =>
     {
-        var pieces = new List<MeshPiece>
+        var pieces = new List<MeshPiece>(Flask(c, 8, 6, 10, 16))
         {
-            new(Meshes.Sphere(0.2f, 8, 6), new Vector3(0, 0.19f, 0), Quaternion.Identity, new Vector3(1, 0.95f, 0.8f), ItemColorTable.ColorOf(c)),
             new(Meshes.Sphere(0.09f, 8, 5), new Vector3(-0.07f, 0.25f, -0.1f), Quaternion.Identity, new Vector3(1, 1, 0.5f), ItemBadge.Shade(c, 1.45f)),
-            new(Meshes.Cylinder(0.05f, 0.1f, 10), new Vector3(0, 0.41f, 0), Gold),
-            new(Meshes.Cylinder(0.14f, 0.03f, 16), new Vector3(0, 0.465f, 0), Gold),
         };
         ItemBadge.Add(pieces, c, new Vector3(0, 0.48f, 0), 0.13f);
-        return Meshes.Merge("Perfume" + c, [.. pieces]);
+        // The highlight and the symbol lie inside the outline.
+        return Art.WithShell(Meshes.Merge("Perfume" + c, [.. pieces]), [.. Flask(c, 6, 4, 6, 10), ItemBadge.Silhouette(new Vector3(0, 0.48f, 0), 0.13f)]);
     });
+
+    private static MeshPiece[] Flask(ItemColors c, int segments, int rings, int neckSides, int collarSides) =>
+    [
+        new(Meshes.Sphere(0.2f, segments, rings), new Vector3(0, 0.19f, 0), Quaternion.Identity, new Vector3(1, 0.95f, 0.8f), ItemColorTable.ColorOf(c)),
+        new(Meshes.Cylinder(0.05f, 0.1f, neckSides), new Vector3(0, 0.41f, 0), Gold),
+        new(Meshes.Cylinder(0.14f, 0.03f, collarSides), new Vector3(0, 0.465f, 0), Gold),
+    ];
 
     /// <summary>The perfume brewing in the boiling flask.</summary>
     public static Mesh InBoilingFlask(ItemColors color) => ArtCache.Get("PerfumeInFlask", color, static c => Meshes.Merge("PerfumeInFlask" + c,

@@ -106,7 +106,7 @@ public static class StationMeshes
         Art.Box(new Vector3(0, -0.05f, 0), new Vector3(1.02f, 0.1f, 0.72f), P.SteelDark)));
 
     /// <summary>A rounded shadow for the base of every station.</summary>
-    public static Mesh Footprint => ArtCache.Get("Station.Footprint", static () => Art.FloorDisc(1));
+    public static Mesh Footprint => Art.FloorDisc(1);
 
     // An open rim of short bars around a circle, at the given height.
     private static MeshPiece[] Ring(float radius, float height, Color color)

@@ -70,18 +70,32 @@ public abstract class LevelTests : PlayerTest
     }
 
     [Fact]
-    public void The_hall_wears_the_scene_s_look_in_a_few_merged_meshes()
+    public void The_hall_wears_the_scene_s_look_in_one_merged_mesh_within_the_vertex_limit()
     {
         var renderers = new List<MeshRenderer>();
         SceneManager.FindAll(renderers);
         var hall = renderers.Where(r => r.SceneObject.Name.StartsWith("Hall", StringComparison.Ordinal)).Select(r => r.Mesh!).ToList();
-        Assert.InRange(hall.Count, 1, 3);
+        Assert.Single(hall);
         Assert.All(hall, m => Assert.InRange(m.Vertices.Length, 1, HallArt.MaxVertices));
         var colors = hall.SelectMany(m => m.Colors!).ToHashSet();
         Assert.Contains(Look.Wall, colors);
         Assert.Superset(ShelfArt.Mesh(Look.ShelfGoods).Colors!.ToHashSet(), colors);
         // Walls and the shelf block the way, with nothing of their own to draw.
         Assert.DoesNotContain(renderers, r => r.SceneObject.Name is "LeftWall" or "Shelf");
+    }
+
+    [Fact]
+    public void Without_a_window_the_level_is_built_and_played_without_making_a_vertex_or_a_pixel()
+    {
+        Press(640, 250);
+        Frame();
+        MoveTo(640, 450);
+        Frames(120);
+
+        Assert.Equal(0, ArtCache.MadeBytes);
+        // What a window's host makes after the frame: the art was all there, as recipes.
+        WaitingArt.MakeAll();
+        Assert.InRange(ArtCache.MadeBytes, 1_000_000, long.MaxValue);
     }
 
     [Fact]

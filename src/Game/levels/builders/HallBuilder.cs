@@ -13,8 +13,8 @@ public static class HallBuilder
     public static Hall Build(HallLook look) => Template.Build(() =>
     {
         var t = new SceneObject("Hall").Transform;
-        // What never changes is drawn as a few large meshes, built once per look; the colliders stay apart.
-        foreach (var mesh in HallArt.Static(look, Pieces)) Art.Model(mesh.Name, mesh, t, Vector3.Zero);
+        // What never changes is drawn as one large mesh, built once per look; the colliders stay apart.
+        Art.Model("Hall", HallArt.Static(look, Pieces), t, Vector3.Zero);
 
         const float half = WallThickness / 2;
         float outerMinX = FloorMinX - WallThickness, outerMaxX = FloorMaxX + WallThickness;
