@@ -29,13 +29,13 @@ public static class DesktopHost
         var settings = HostSettings.Load();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         X11Display.SkipComposeTable();
-        var software = OpenWindow(options, settings);
+        var software = OpenWindow(options, settings, out var autoChoice);
         // Esc belongs to the pause menu, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
         try
         {
-            return RunFrames(options, boot, wall, settings, software);
+            return RunFrames(options, boot, wall, settings, software, autoChoice);
         }
         finally
         {
@@ -46,17 +46,18 @@ public static class DesktopHost
     /// <summary>
     /// Opens the window with the anti-aliasing asked for. Auto opens it hidden and plain first, as only an open
     /// window tells which renderer draws it: a software one keeps it so, a graphics card gets it again with 4x.
-    /// Returns whether the renderer is a software one.
+    /// Returns whether the renderer is a software one, and for auto the line that says what it chose.
     /// </summary>
-    private static bool OpenWindow(DesktopOptions options, HostSettings settings)
+    private static bool OpenWindow(DesktopOptions options, HostSettings settings, out string? autoChoice)
     {
         var choice = options.AntiAliasing ?? settings.AntiAliasing;
         Open(choice == AntiAliasing.FourX, hidden: choice == AntiAliasing.Auto);
         var renderer = Marshal.PtrToStringUTF8(glGetString(GlRenderer)) ?? "";
         var software = RendererKind.IsSoftware(renderer);
+        autoChoice = null;
         if (choice != AntiAliasing.Auto) return software;
         var multisample = RendererKind.Multisamples(choice, software);
-        Log.Info($"Anti-aliasing auto: {(multisample ? "4x" : "off")} for the {(software ? "software" : "hardware")} renderer \"{renderer}\"");
+        autoChoice = $"Anti-aliasing auto: {(multisample ? "4x" : "off")} for the {(software ? "software" : "hardware")} renderer \"{renderer}\"";
         if (multisample)
         {
             Raylib.CloseWindow();
@@ -78,7 +79,7 @@ public static class DesktopHost
         }
     }
 
-    private static DesktopRun RunFrames(DesktopOptions options, Action boot, PausableClock? wall, HostSettings settings, bool software)
+    private static DesktopRun RunFrames(DesktopOptions options, Action boot, PausableClock? wall, HostSettings settings, bool software, string? autoChoice)
     {
         var clock = options.Replay ?? (IClock)wall!;
         PlatformInstall.UseDesktop();
@@ -96,6 +97,8 @@ public static class DesktopHost
         var menuDrawer = new PauseMenuDrawer(menu, drawer.Font);
         drawer.Overlay = menuDrawer.Draw;
         boot();
+        // Once the boot has opened the game's log file, so the player finds the choice there too.
+        if (autoChoice is not null) Log.Info(autoChoice);
         EngineLoop.Draw = () => drawer.Draw();
 
         // Ctrl+C, a termination request or the terminal closing ends the run like closing the window, instead of killing it unsaved.
