@@ -28,10 +28,15 @@ public sealed class StopSignals : IDisposable
     /// </summary>
     public static void HearInterruptIgnoredByParent()
     {
-        if (OperatingSystem.IsWindows()) return;
-        // The handler comes first in the structure on every (64-bit) system the game ships for; the rest is not read.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        // The handler comes first in the structure on both (64-bit) systems; the rest is not read.
         var current = new byte[256];
-        if (SigAction(Interrupt, null, current) == 0 && BitConverter.ToInt64(current) == Ignored) Signal(Interrupt, (IntPtr)Default);
+        try
+        {
+            if (SigAction(Interrupt, null, current) == 0 && BitConverter.ToInt64(current) == Ignored) Signal(Interrupt, (IntPtr)Default);
+        }
+        // Only tried on Linux: a system library that is not where it is looked for must not stop the game starting.
+        catch (DllNotFoundException) { }
     }
 
     public void Dispose()
