@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Engine.Hosting;
@@ -15,8 +14,6 @@ namespace SoapWorkshop.Desktop;
 public static class DesktopHost
 {
     public const string Title = "Soap Workshop";
-
-    private static volatile bool interrupted;
 
     /// <summary>Whether a window can be opened at all; the window library crashes, rather than fails, without a display.</summary>
     public static bool HasDisplay() => X11Display.CanConnect();
@@ -96,16 +93,14 @@ public static class DesktopHost
         var keys = new FrameKeys(menu, finger);
         var menuDrawer = new PauseMenuDrawer(menu, drawer.Font);
         drawer.Overlay = menuDrawer.Draw;
+        // Ctrl+C, a termination request or the terminal closing ends the run like closing the window; caught before
+        // the boot makes the first save, so a signal that follows it always ends the run saved.
+        using var signals = new StopSignals();
         boot();
         // Once the boot has opened the game's log file, so the player finds the choice there too.
         if (autoChoice is not null) Log.Info(autoChoice);
         EngineLoop.Draw = () => drawer.Draw();
 
-        // Ctrl+C, a termination request or the terminal closing ends the run like closing the window, instead of killing it unsaved.
-        interrupted = false;
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         var pacing = new FramePacing();
         var debugKey = new DebugViewKey();
         var focus = new FocusFollower(menu, options.PauseOnFocusLoss);
@@ -142,7 +137,7 @@ public static class DesktopHost
             {
                 HostKeys.Poll();
                 if (presses is not null) taps.Look(Raylib.IsMouseButtonDown(MouseButton.Left), presses.Drain(Raylib.IsCursorOnScreen()));
-                if (Raylib.WindowShouldClose() || interrupted || HostKeys.Quit()) break;
+                if (Raylib.WindowShouldClose() || signals.Received || HostKeys.Quit()) break;
                 focus.Update(Raylib.IsWindowFocused());
                 resized |= Raylib.IsWindowResized();
                 if (HostKeys.FullScreen())
@@ -188,12 +183,6 @@ public static class DesktopHost
         settings.Width = Math.Clamp(Raylib.GetScreenWidth(), HostSettings.MinWidth, HostSettings.MaxSide);
         settings.Height = Math.Clamp(Raylib.GetScreenHeight(), HostSettings.MinHeight, HostSettings.MaxSide);
         settings.Save();
-    }
-
-    private static void Interrupt(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        interrupted = true;
     }
 
     private static void SyncScreen()

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Engine.Hosting;
 
@@ -7,11 +6,11 @@ namespace SoapWorkshop;
 /// <summary>Runs the game with no window on a simulated clock, each frame 1 / the target frame rate long.</summary>
 public static class HeadlessHost
 {
-    private static volatile bool interrupted;
-
     /// <summary>Runs frames until a limit is reached, the game quits or an interrupt arrives; returns frames and simulated seconds.</summary>
     public static (int Frames, double Seconds) Run(HostOptions options, RunSession session)
     {
+        // Caught before the boot makes the first save, so a signal that follows it always ends the run saved.
+        using var signals = new StopSignals();
         var simulated = new SimulatedClock();
         IClock clock = session.Replay is { } replay ? replay : simulated;
         EngineLoop.Reset(clock, session.DataDir);
@@ -19,15 +18,10 @@ public static class HeadlessHost
         PlatformInstall.FixRandomSeed(session.Seed);
         HostBoot.Start(options, session);
 
-        // Ctrl+C, a termination request or the terminal closing ends the run as every other end, saved.
-        interrupted = false;
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         var frames = 0;
         try
         {
-            while (!interrupted && !Application.QuitRequested && !options.LimitReached(frames, clock.Now))
+            while (!signals.Received && !Application.QuitRequested && !options.LimitReached(frames, clock.Now))
             {
                 // A replay runs on its recorded clock and ends with its last frame.
                 if (session.Replay is { } r)
@@ -46,11 +40,5 @@ public static class HeadlessHost
             Application.Quit();
         }
         return (frames, clock.Now);
-    }
-
-    private static void Interrupt(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        interrupted = true;
     }
 }

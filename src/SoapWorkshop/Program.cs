@@ -1,6 +1,10 @@
 using SoapWorkshop;
 using SoapWorkshop.Desktop;
+using SoapWorkshop.Engine.Hosting;
 using SoapWorkshop.Game;
+
+// First of all: the console would settle how Ctrl+C is handled.
+StopSignals.HearInterruptIgnoredByParent();
 
 var options = HostOptions.Parse(args, out var error);
 if (options is null)

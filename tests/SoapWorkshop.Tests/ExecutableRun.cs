@@ -10,11 +10,12 @@ internal sealed class ExecutableRun : IDisposable
     private readonly Task<string> errors;
 
     /// <param name="unprivileged">Run as the nobody user when the tests run as root, whom no file permission stops.</param>
-    public ExecutableRun(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool unprivileged = false)
+    /// <param name="interruptIgnored">Start it with Ctrl+C ignored, as a shell without job control starts a background job.</param>
+    public ExecutableRun(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool unprivileged = false, bool interruptIgnored = false)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var asNobody = unprivileged && Environment.UserName == "root";
-        var start = new ProcessStartInfo(asNobody ? "setpriv" : host)
+        var start = new ProcessStartInfo(asNobody ? "setpriv" : interruptIgnored ? "sh" : host)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -23,6 +24,10 @@ internal sealed class ExecutableRun : IDisposable
         {
             foreach (var arg in (string[])["--reuid=65534", "--regid=65534", "--clear-groups", host]) start.ArgumentList.Add(arg);
             start.Environment["HOME"] = Path.GetTempPath();
+        }
+        else if (interruptIgnored)
+        {
+            foreach (var arg in (string[])["-c", "trap '' INT; exec \"$0\" \"$@\"", host]) start.ArgumentList.Add(arg);
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SoapWorkshop.dll"));
         start.ArgumentList.Add("--data-dir");

@@ -43,13 +43,16 @@ public sealed class ExecutableTests
     }
 
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void A_headless_run_stopped_by_a_signal_saves_and_prints_its_summary(string signal)
+    [InlineData("TERM", false)]
+    [InlineData("INT", false)]
+    [InlineData("INT", true)]
+    public void A_headless_run_stopped_by_a_signal_saves_and_prints_its_summary(string signal, bool interruptIgnoredByParent)
     {
-        using var run = new ExecutableRun(["--headless", "--seconds", "1e9"]);
+        using var run = new ExecutableRun(["--headless", "--seconds", "1e9"], interruptIgnored: interruptIgnoredByParent);
+        // The first save is made while the game opens, after the signals are caught: from then on a signal ends the run.
         Assert.True(run.WaitForSave(Patience), "the game did not start");
         var opened = File.GetLastWriteTimeUtc(run.SavePath);
+        // So that the final save's time can differ from the first one's.
         Thread.Sleep(100);
 
         ExecutableRun.Signal(run.Id, signal);

@@ -74,7 +74,7 @@ public readonly partial struct Tween
         return this;
     }
 
-    /// <summary>Called once when the tween reaches its end; not when it is killed or its target was destroyed.</summary>
+    /// <summary>Called once when the tween reaches its end; not when it is killed, nor once its target or the component the callback is on was destroyed.</summary>
     public Tween OnComplete(Action callback)
     {
         if (Live is { } n) n.OnComplete = StateCall.Of(callback);

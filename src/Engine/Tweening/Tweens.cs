@@ -47,10 +47,14 @@ internal static class Tweens
 
     public static void NoteEnded() => needsSweep = true;
 
-    /// <summary>Runs a callback of <paramref name="node"/>; one that throws is logged with its target and the tweens go on.</summary>
+    /// <summary>
+    /// Runs a callback of <paramref name="node"/>; one that throws is logged with its target and the tweens go on.
+    /// A callback on a destroyed component is dropped, as delayed calls are: tweens outlive scene loads, so a
+    /// timer started by a machine would otherwise call into it after its level is gone.
+    /// </summary>
     public static void Invoke(TweenNode node, in StateCall callback)
     {
-        if (!callback.IsSet) return;
+        if (!callback.IsSet || callback.Target is Component { IsDestroyed: true }) return;
         try { callback.Invoke(); }
         catch (Exception e) { Log.Error($"A tween callback on \"{node.TargetName(callback.Target)}\" failed: {e}"); }
     }

@@ -21,7 +21,7 @@ public sealed class Candle : ItemToCarry
     public override void PlaySellAnim(Action callback)
     {
         animator.Enabled = true;
-        Tween.Timer(sellAnimLength).OnComplete(callback);
+        AfterAnimation(sellAnimLength, callback);
     }
 
     /// <summary>Lights or puts out the flame: a candle still setting in its mould does not burn.</summary>

@@ -20,7 +20,7 @@ public sealed class Flower : ItemToCarry
     public override void PlayTransformAnim(Action callback)
     {
         animator.SetTrigger(GrindTrigger);
-        Tween.Timer(transformAnimLength).OnComplete(callback);
+        AfterAnimation(transformAnimLength, callback);
         ShrinkAway(transformAnimLength);
     }
 }

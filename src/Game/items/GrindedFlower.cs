@@ -18,7 +18,7 @@ public sealed class GrindedFlower : ItemToCarry
     public override void PlayTransformAnim(Action callback)
     {
         animator.Enabled = true;
-        Tween.Timer(transformAnimLength).OnComplete(callback);
+        AfterAnimation(transformAnimLength, callback);
         ShrinkAway(transformAnimLength);
     }
 }

@@ -65,6 +65,12 @@ public abstract class ItemToCarry : Behaviour
         return Tween.Scale(Transform, scale, Config.itemSpawnAnimTime);
     }
 
+    /// <summary>
+    /// Calls <paramref name="callback"/> once the item's animation of <paramref name="seconds"/> is over. Tied to the
+    /// item like the tweens on its transform, so an item that goes with its level calls back nothing.
+    /// </summary>
+    protected void AfterAnimation(float seconds, Action callback) => Tween.Timer(seconds).LinkTo(SceneObject).OnComplete(callback);
+
     /// <summary>The shrink to nothing that ends a consumed item, deactivating it when done.</summary>
     protected Tween ShrinkAway(float delay) =>
         Tween.Scale(Transform, Vector3.Zero, 0.2f).SetDelay(delay).OnComplete(this, static m => m.Deactivate());

@@ -29,7 +29,7 @@ public sealed class LiquidSoap : ItemToCarry
     public override void PlayTransformAnim(Action callback)
     {
         animator.Enabled = true;
-        Tween.Timer(transformAnimLength).OnComplete(callback);
+        AfterAnimation(transformAnimLength, callback);
         ShrinkAway(transformAnimLength + 0.25f).OnStart(this, static m => m.HideFillLevel());
     }
 

@@ -20,6 +20,6 @@ public sealed class Perfume : ItemToCarry
     public override void PlaySellAnim(Action callback)
     {
         animator.SetTrigger(SellTrigger);
-        Tween.Timer(sellAnimLength).OnComplete(callback);
+        AfterAnimation(sellAnimLength, callback);
     }
 }

@@ -18,7 +18,7 @@ public sealed class ScentedWax : ItemToCarry
     public override void PlayTransformAnim(Action callback)
     {
         animator.Enabled = true;
-        Tween.Timer(transformAnimLength).OnComplete(callback);
+        AfterAnimation(transformAnimLength, callback);
         ShrinkAway(transformAnimLength + 0.25f);
     }
 }

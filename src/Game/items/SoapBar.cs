@@ -18,6 +18,6 @@ public sealed class SoapBar : ItemToCarry
     public override void PlaySellAnim(Action callback)
     {
         animator.Enabled = true;
-        Tween.Timer(sellAnimLength).OnComplete(callback);
+        AfterAnimation(sellAnimLength, callback);
     }
 }

@@ -15,13 +15,13 @@ public sealed class WaterGlass : ItemToCarry
     {
         GrowIn();
         animator.Enabled = true;
-        Tween.Timer(spawnAnimLength).OnComplete(callback);
+        AfterAnimation(spawnAnimLength, callback);
     }
 
     public override void PlayTransformAnim(Action callback)
     {
         animator.SetTrigger(TransformTrigger);
-        Tween.Timer(transformAnimLength).OnComplete(callback);
+        AfterAnimation(transformAnimLength, callback);
         ShrinkAway(transformAnimLength + 0.25f);
     }
 }

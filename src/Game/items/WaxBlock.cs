@@ -11,7 +11,7 @@ public sealed class WaxBlock : ItemToCarry
     public override void PlayTransformAnim(Action callback)
     {
         animator.Enabled = true;
-        Tween.Timer(transformAnimLength).OnComplete(callback);
+        AfterAnimation(transformAnimLength, callback);
         ShrinkAway(transformAnimLength);
     }
 }

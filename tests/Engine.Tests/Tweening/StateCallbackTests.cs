@@ -11,6 +11,8 @@ public class StateCallbackTests : EngineTest
 
         public void Note(string step) => Steps.Add($"{step}@{Time.FrameCount}");
 
+        public void Ring() => Note("ring");
+
         public IEnumerator<Wait> Cycle(Tween tween)
         {
             Note("wait");
@@ -53,6 +55,27 @@ public class StateCallbackTests : EngineTest
         Assert.Equal(6.8f, machine.Fill, 4);
         Assert.Equal(0, done);
         Assert.Equal(0, Tweens.RunningCount);
+    }
+
+    [Fact]
+    public void Callbacks_on_a_behaviour_destroyed_before_they_are_due_are_not_called()
+    {
+        // A timer has no target of its own, so a machine's timer runs on after a scene switch took the machine.
+        var gone = new SceneObject("Blender").AddComponent<Machine>();
+        Tween.Timer(0.2f).OnComplete(gone, static m => m.Note("timer"));
+        Tween.Timer(0.2f).OnComplete(gone.Ring);
+        Tween.Sequence().AppendInterval(0.2f).AppendCallback(gone, static m => m.Note("step"));
+        // Callbacks on something else still run, whatever they touch.
+        Tween.Timer(0.2f).OnComplete(machine, static m => m.Note("live"));
+        var steps = gone.Steps;
+        Tween.Timer(0.2f).OnComplete(() => steps.Add("plain closure"));
+        Frames(2);
+
+        gone.SceneObject.Destroy();
+        Frames(20);
+
+        Assert.Equal(["plain closure"], gone.Steps);
+        Assert.Equal("live", Assert.Single(machine.Steps).Split('@')[0]);
     }
 
     [Theory]
