@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Engine.Hosting;

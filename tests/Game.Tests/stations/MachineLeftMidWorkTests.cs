@@ -16,9 +16,9 @@ public sealed class MachineLeftMidWorkTests : StationTest
     {
         var (station, inputs) = machine switch
         {
-            "grinder" => (MachineBuilder.Build(StationRecipes.Grinder, Vector3.Zero, Source(StationRecipes.GrindedFlowerTray, TrayAt)), new[] { ItemTypes.Flower }),
-            "melting pot" => (BlenderBuilder.Build(StationRecipes.MeltingPot, Vector3.Zero, Source(StationRecipes.ScentedWaxTray, TrayAt)), [ItemTypes.Wax, ItemTypes.GrindedFlower]),
-            _ => (MachineBuilder.Build(StationRecipes.CandleRack, Vector3.Zero, Source(StationRecipes.CandleTray, TrayAt)), [ItemTypes.ScentedWax]),
+            "grinder" => (MachineBuilder.Build(StationPresets.Grinder, Vector3.Zero, Source(StationPresets.GrindedFlowerTray, TrayAt)), new[] { ItemTypes.Flower }),
+            "melting pot" => (BlenderBuilder.Build(StationPresets.MeltingPot, Vector3.Zero, Source(StationPresets.ScentedWaxTray, TrayAt)), [ItemTypes.Wax, ItemTypes.GrindedFlower]),
+            _ => (MachineBuilder.Build(StationPresets.CandleRack, Vector3.Zero, Source(StationPresets.CandleTray, TrayAt)), [ItemTypes.ScentedWax]),
         };
         foreach (var kind in inputs) Carry(kind);
         var started = false;
