@@ -21,4 +21,12 @@ public static class BillArt
         new MeshPiece(Meshes.Plane(Size.X * 0.8f, Size.Z * 0.6f), new Vector3(0, Size.Y / 2 + 0.002f, 0), Band),
         new MeshPiece(Meshes.Disc(0.06f, 8), new Vector3(0, Size.Y / 2 + 0.004f, 0), Seal)),
         Art.Box(Vector3.Zero, Size, Green)));
+
+    /// <summary>The bill without its print, for a bill under another one; the same outline.</summary>
+    public static Mesh Unprinted => ArtCache.Get("BillUnprinted", static () =>
+    {
+        var box = Meshes.Merge("BillUnprinted", Art.Box(Vector3.Zero, Size, Green));
+        box.Shell = Mesh.Shell;
+        return box;
+    });
 }
