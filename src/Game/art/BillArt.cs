@@ -5,8 +5,9 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// The cash bill: a green note with a pale band and a round seal printed on its top, one shared mesh for every
-/// bill, and a plain box for its outline shell. The pile holds two hundred of them, so the band and the seal
-/// are flat faces and the shell has no print: both look the same at the size a bill is seen.
+/// bill (one without the print for a bill under another), and a plain box for its outline shell. The pile holds
+/// two hundred of them, so the band and the seal are flat faces and the shell has no print: both look the same
+/// at the size a bill is seen.
 /// </summary>
 public static class BillArt
 {
