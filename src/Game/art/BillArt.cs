@@ -5,8 +5,9 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// The cash bill: a green note with a pale band and a round seal printed on its top, one shared mesh for every
-/// bill, and a plain box for its outline shell. The pile holds two hundred of them, so the band and the seal
-/// are flat faces and the shell has no print: both look the same at the size a bill is seen.
+/// bill (one without the print for a bill under another), and a plain box for its outline shell. The pile holds
+/// two hundred of them, so the band and the seal are flat faces and the shell has no print: both look the same
+/// at the size a bill is seen.
 /// </summary>
 public static class BillArt
 {
@@ -21,4 +22,12 @@ public static class BillArt
         new MeshPiece(Meshes.Plane(Size.X * 0.8f, Size.Z * 0.6f), new Vector3(0, Size.Y / 2 + 0.002f, 0), Band),
         new MeshPiece(Meshes.Disc(0.06f, 8), new Vector3(0, Size.Y / 2 + 0.004f, 0), Seal)),
         Art.Box(Vector3.Zero, Size, Green)));
+
+    /// <summary>The bill without its print, for a bill under another one; the same outline.</summary>
+    public static Mesh Unprinted => ArtCache.Get("BillUnprinted", static () =>
+    {
+        var box = Meshes.Merge("BillUnprinted", Art.Box(Vector3.Zero, Size, Green));
+        box.Shell = Mesh.Shell;
+        return box;
+    });
 }

@@ -6,7 +6,8 @@ namespace SoapWorkshop.Game;
 /// <summary>
 /// The pile of bills beside a counter: a grid of 200 slots that a payment fills one bill per physics step,
 /// lowest free slot first. Bills whose flight into the player is over are kept and used again, so a long
-/// session does not pile up dead copies.
+/// session does not pile up dead copies. A bill with another lying on it is drawn without its print, which the
+/// one on it hides.
 /// </summary>
 public sealed class CashStack : Behaviour
 {
@@ -24,7 +25,12 @@ public sealed class CashStack : Behaviour
     private readonly List<Payment> payments = [];
     private readonly Stack<Bill> finished = new();
     private readonly Dictionary<Collectable, Bill> bills = [];
+    // The bill lying still in each cell of the grid; the cells past the grid's full layers keep their print.
+    private readonly Bill?[] lying = new Bill?[positionsCount];
     private Action<Collectable> onFinished = null!;
+    private int layers;
+
+    private int GridCells => layers * width * depth;
 
     /// <summary>Bills made so far, in use or waiting to be used again.</summary>
     public int BillsMade => bills.Count;
@@ -48,7 +54,7 @@ public sealed class CashStack : Behaviour
     {
         Array.Fill(freeIndexes, true);
         onFinished = b => finished.Push(bills[b]);
-        var layers = (int)((float)positionsCount / width / depth);
+        layers = (int)((float)positionsCount / width / depth);
         for (var i = 0; i < layers; i++)
             for (var j = 0; j < depth; j++)
                 for (var c = 0; c < width; c++)
@@ -87,13 +93,41 @@ public sealed class CashStack : Behaviour
         var t = bill.Collectable.Transform;
         t.LocalRotation = Quaternion.Identity;
         t.Position = spawnPos;
-        Tween.LocalMove(t, positions[posInd], 0.35f);
+        Tween.LocalMove(t, positions[posInd], 0.35f).OnComplete(bill, static b => b.Stack.Settle(b));
+    }
+
+    private void Settle(Bill bill)
+    {
+        // Touched on its way in: it never lies here.
+        if (bill.Collectable.IsCollecting || bill.Slot >= GridCells) return;
+        lying[bill.Slot] = bill;
+        Recheck(bill.Slot);
+        Recheck(bill.Slot - width * depth);
+    }
+
+    private void Leave(Bill bill)
+    {
+        freeIndexes[bill.Slot] = true;
+        if (bill.Slot >= GridCells || lying[bill.Slot] != bill) return;
+        lying[bill.Slot] = null;
+        bill.Look.Mesh = BillArt.Mesh;
+        Recheck(bill.Slot - width * depth);
+    }
+
+    // A bill with one lying on it shows its top only through the hair of air between them, too thin to see the
+    // print on it from the camera's angles, so it is drawn as the plain box.
+    private void Recheck(int index)
+    {
+        if (index < 0 || lying[index] is not { } bill) return;
+        var above = index + width * depth;
+        bill.Look.Mesh = above < GridCells && lying[above] is not null ? BillArt.Unprinted : BillArt.Mesh;
     }
 
     private Bill Reuse(Bill bill)
     {
         var c = bill.Collectable;
         c.Renew();
+        bill.Look.Mesh = BillArt.Mesh;
         c.Transform.SetParent(Transform, keepWorldPose: false);
         c.SceneObject.SetActive(true);
         return bill;
@@ -102,10 +136,9 @@ public sealed class CashStack : Behaviour
     private Bill Make()
     {
         var c = collectable.Copy(Transform).GetComponent<Collectable>()!;
-        var bill = new Bill(this);
+        var bill = new Bill(this, c);
         c.OnCollectableTriggered.AddListener(bill.FreeSlot);
         c.Finished = onFinished;
-        bill.Collectable = c;
         bills.Add(c, bill);
         return bill;
     }
@@ -121,10 +154,18 @@ public sealed class CashStack : Behaviour
     // A bill's one slot-freeing listener, pointed at the slot it lies in now; made once per bill.
     private sealed class Bill
     {
-        public Bill(CashStack stack) => FreeSlot = () => stack.freeIndexes[Slot] = true;
+        public Bill(CashStack stack, Collectable collectable)
+        {
+            Stack = stack;
+            Collectable = collectable;
+            Look = collectable.SceneObject.GetComponent<MeshSlot>()!;
+            FreeSlot = () => stack.Leave(this);
+        }
 
-        public Collectable Collectable = null!;
-        public int Slot;
+        public readonly CashStack Stack;
+        public readonly Collectable Collectable;
+        public readonly MeshSlot Look;
         public readonly Action FreeSlot;
+        public int Slot;
     }
 }

@@ -143,4 +143,33 @@ public sealed class CashStackTests : GameTest
         RunFor(1.3);
         Assert.Equal(cash + 1, CashManager.Instance.Cash);
     }
+
+    private static bool Printed(Collectable bill) => bill.SceneObject.GetComponent<MeshSlot>()!.Mesh == BillArt.Mesh;
+
+    [Fact]
+    public void A_bill_under_another_is_drawn_without_its_print_until_the_one_on_it_leaves()
+    {
+        Pay(CashStack.positionsCount);
+        // Made fresh in slot order: five covered layers of 32, the top layer and the eight past the grid printed.
+        var pile = Bills();
+        Assert.Equal(Enumerable.Range(0, 160), Enumerable.Range(0, CashStack.positionsCount).Where(slot => !Printed(pile[slot])));
+        Assert.Equal(BillArt.Mesh.Shell, BillArt.Unprinted.Shell);
+
+        // Taking a top bill brings back the print of the one under it, and only that; the taken bill flies off printed.
+        const int top = 173, under = top - 32;
+        var player = Walker("Player", stack.Transform.TransformPoint(stack.SlotPosition(top)) + new Vector3(0, -0.5f, 0));
+        steps.NextStep();
+        player.Transform.Position = new Vector3(50, 0, 50);
+        Assert.True(pile[top].IsCollecting);
+        Assert.True(Printed(pile[top]) && Printed(pile[under]));
+        Assert.Equal(159, pile.Count(b => !Printed(b)));
+
+        // A bill paid into the gap covers it again once it has landed, not while it flies in; the reused one lands printed.
+        RunFor(1.5);
+        stack.AddCash(1, new Vector3(0, 3, 5));
+        Assert.True(Printed(pile[under]));
+        RunFor(0.4);
+        Assert.False(Printed(pile[under]));
+        Assert.True(Printed(pile[top]));
+    }
 }
