@@ -4,8 +4,8 @@ using CsCheck;
 namespace SoapWorkshop.Engine.Tests;
 
 /// <summary>
-/// Runs a property over cases drawn from fixed seeds, so every run checks the same cases. A failing case is handed
-/// to CsCheck from its seed, which shrinks it and reports the smallest failing input with the seed that reproduces it.
+/// Checks a rule over cases drawn from fixed seeds, so every run checks the same cases. A case that breaks the rule
+/// goes back to CsCheck, which cuts it down to the smallest breaking case and prints the seed to run it again.
 /// </summary>
 internal static class Property
 {
