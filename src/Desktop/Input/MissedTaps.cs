@@ -25,9 +25,10 @@ public sealed class MissedTaps
     public void Look(bool downNow, IReadOnlyList<bool> changes)
     {
         if (cycleOpen && downNow) seenInCycle = true;
-        foreach (var pressed in changes)
+        // By index: a foreach over the interface would box its enumerator every frame.
+        for (var i = 0; i < changes.Count; i++)
         {
-            if (pressed)
+            if (changes[i])
             {
                 cycleOpen = true;
                 seenInCycle = downNow || downAtLastLook;
