@@ -8,7 +8,7 @@ namespace SoapWorkshop.Desktop;
 /// </summary>
 internal static class X11Display
 {
-    private const string Library = "libX11.so.6";
+    internal const string Library = "libX11.so.6";
 
     // Kept in fields: the native side holds only the function pointers.
     private static IoErrorHandler? ioErrorHandler;
@@ -82,10 +82,10 @@ internal static class X11Display
     private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     [DllImport(Library)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    internal static extern IntPtr XOpenDisplay(IntPtr name);
 
     [DllImport(Library)]
-    private static extern int XCloseDisplay(IntPtr display);
+    internal static extern int XCloseDisplay(IntPtr display);
 
     [DllImport(Library)]
     private static extern IntPtr XSetIOErrorHandler(IoErrorHandler handler);

@@ -10,7 +10,7 @@ namespace SoapWorkshop.Desktop;
 /// </summary>
 internal sealed class X11Presses : IDisposable
 {
-    private const string X11 = "libX11.so.6", Xi = "libXi.so.6";
+    private const string X11 = X11Display.Library, Xi = "libXi.so.6";
     private const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1, LeftButton = 1;
     // XEvent is a union of 24 longs; the cookie's fields and the raw event's button are read at their (64-bit) offsets.
     private const int EventSize = 192, CookieExtension = 32, CookieType = 36, CookieData = 48, RawDetail = 56;
@@ -31,12 +31,12 @@ internal sealed class X11Presses : IDisposable
         if (!OperatingSystem.IsLinux()) return null;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = X11Display.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
             int major = 2, minor = 1;
             if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                X11Display.XCloseDisplay(display);
                 return null;
             }
             var bits = Marshal.AllocHGlobal(4);
@@ -77,7 +77,7 @@ internal sealed class X11Presses : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(display);
+        X11Display.XCloseDisplay(display);
         Marshal.FreeHGlobal(xEvent);
     }
 
@@ -88,12 +88,6 @@ internal sealed class X11Presses : IDisposable
         public int Length;
         public IntPtr Bits;
     }
-
-    [DllImport(X11)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(IntPtr display);
 
     [DllImport(X11)]
     private static extern IntPtr XDefaultRootWindow(IntPtr display);
