@@ -15,12 +15,26 @@ namespace SoapWorkshop.Desktop;
 internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures, LitShader shader) : IDisposable
 {
     private readonly InstanceBuffers buffers = new();
+    private readonly MergedCopies merged = new();
     private readonly Matrix4x4[] single = new Matrix4x4[1];
+    private static readonly Matrix4x4[] Placed = [Matrix4x4.Identity];
     private uint white;
     private bool flushes = true;
+    private bool? flushesOften;
 
     /// <summary>Draw calls made since the last <see cref="EndFrame"/>.</summary>
     public int Draws { get; private set; }
+
+    /// <summary>Copies drawn merged (<see cref="MergedCopies"/>) since the last <see cref="EndFrame"/>.</summary>
+    public int Merged { get; private set; }
+
+    /// <summary>
+    /// Whether handing the renderer its work several times a frame pays: a software renderer prepares triangles
+    /// on the drawing thread and fills them on its own threads once flushed, so the two overlap. With multisampling
+    /// every flush costs more than it wins (the late workshop's frame 2.7 ms longer at 4x, flushing every 4,000
+    /// triangles), so the window's samples are asked once.
+    /// </summary>
+    public bool FlushesOften => flushesOften ??= Samples() <= 1 && flushes;
 
     /// <summary>Flushes what the library has queued, binds the shader and sets the camera's matrices.</summary>
     public void Begin(Camera3D camera)
@@ -70,19 +84,31 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
     public void EndFrame()
     {
         buffers.EndFrame();
+        merged.EndFrame();
         Draws = 0;
+        Merged = 0;
     }
 
     private void Draw(object key, Engine.Mesh mesh, Material m, bool mirrored, Matrix4x4[] models, int count)
     {
-        if (count == 0 || !meshes.TryGet(mesh, out var gpu)) return;
+        if (count == 0) return;
+        Raylib_cs.Mesh gpu;
+        var outlined = m.Shading == MaterialShading.Outline;
+        if (MergedCopies.Suits(mesh, count))
+        {
+            // Drawn once as a single copy whose corners already stand in the world.
+            gpu = merged.Get(key, mesh, models.AsSpan(0, count), outlined);
+            Merged += count;
+            (models, count) = (Placed, 1);
+        }
+        else if (!meshes.TryGet(mesh, out gpu)) return;
         var mode = m.Shading switch
         {
             MaterialShading.Lit => m.MainTexture is null ? LitShader.Lit : LitShader.LitTextured,
             MaterialShading.Unlit => LitShader.Unlit,
             _ => LitShader.Outline,
         };
-        var outline = m.Shading == MaterialShading.Outline ? MathF.Max(0.5f, m.GetFloat(Material.OutlineWidth)) : 0;
+        var outline = outlined ? MathF.Max(0.5f, m.GetFloat(Material.OutlineWidth)) : 0;
         shader.Use(mode, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y), outline, m.Color);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(m.MainTexture is { } sprite ? textures.Get(sprite).Id : white);
@@ -105,8 +131,32 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
         Draws++;
     }
 
-    public void Dispose() => buffers.Dispose();
+    public void Dispose()
+    {
+        buffers.Dispose();
+        merged.Dispose();
+    }
+
+    private int Samples()
+    {
+        try
+        {
+            var samples = 0;
+            glGetIntegerv(GlSamples, &samples);
+            return samples;
+        }
+        catch (DllNotFoundException)
+        {
+            flushes = false;
+            return 0;
+        }
+    }
+
+    private const int GlSamples = 0x80A9;
 
     [DllImport("libGL.so.1")]
     private static extern void glFlush();
+
+    [DllImport("libGL.so.1")]
+    private static extern void glGetIntegerv(int name, int* value);
 }

@@ -21,6 +21,10 @@ internal sealed class SceneDrawer : IDisposable
     private readonly UiDrawer ui;
     private readonly ParticleDrawer particles;
 
+    // Measured on a software renderer: the late workshop's frame 0.3 to 0.6 ms shorter, the opening's (with fewer
+    // small triangles than this) the same; much less often costs a flush more than it overlaps.
+    private const int FlushEveryTriangles = 5000;
+
     public SceneDrawer(GpuTextures textures, UiDrawer ui)
     {
         this.textures = textures;
@@ -34,6 +38,9 @@ internal sealed class SceneDrawer : IDisposable
 
     /// <summary>Instanced mesh draws of the last frame.</summary>
     public int Draws { get; private set; }
+
+    /// <summary>Copies the last frame drew merged into one mesh per batch.</summary>
+    public int Merged { get; private set; }
 
     public void Draw(Camera camera, int width, int height)
     {
@@ -62,11 +69,19 @@ internal sealed class SceneDrawer : IDisposable
 
         drawer.Begin(view);
         var batches = list.Batches;
+        var handedOver = 0L;
         for (var i = 0; i < batches.Count; i++)
         {
             // The backdrop is filled by the renderer's threads while this one prepares the small triangles.
             if (i == list.BackdropCount && i > 0) drawer.Flush();
-            drawer.Draw(batches[i]);
+            var batch = batches[i];
+            drawer.Draw(batch);
+            if (i < list.BackdropCount || !drawer.FlushesOften) continue;
+            // And so is every few thousand of those, rather than all of them once this thread is done.
+            handedOver += (long)batch.Mesh.TriangleCount * batch.Count;
+            if (handedOver < FlushEveryTriangles) continue;
+            drawer.Flush();
+            handedOver = 0;
         }
         if (list.SeeThroughCount > 0)
         {
@@ -76,6 +91,7 @@ internal sealed class SceneDrawer : IDisposable
         }
         drawer.End();
         Draws = drawer.Draws;
+        Merged = drawer.Merged;
         drawer.EndFrame();
         meshes.EndFrame();
 
