@@ -34,6 +34,6 @@ internal sealed class FrameTimes(int measured)
         var sorted = milliseconds.Order().ToArray();
         var mean = MeanMilliseconds;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{name,-9} multisample={multisample,-9} fps={1000 / mean:0.0} ms/frame={mean:0.00} draws={stats.Draws} instances={stats.Instances} triangles={stats.Triangles} culled={stats.Culled} bytes/frame={BytesPerFrame:0.0} median-ms={sorted[sorted.Length / 2]:0.00} max-ms={sorted[^1]:0.00}");
+            $"{name,-9} multisample={multisample,-9} fps={1000 / mean:0.0} ms/frame={mean:0.00} draws={stats.Draws} instances={stats.Instances} triangles={stats.Triangles} culled={stats.Culled} merged={stats.Merged} bytes/frame={BytesPerFrame:0.0} median-ms={sorted[sorted.Length / 2]:0.00} max-ms={sorted[^1]:0.00}");
     }
 }

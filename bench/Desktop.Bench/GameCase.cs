@@ -18,11 +18,17 @@ internal static class GameCase
     private const double WarmupSeconds = 15;
     private const string AutoLine = "Anti-aliasing auto: ";
 
-    public static string Run(int scene, string name, AntiAliasing antiAliasing, int measured, string? screenshot = null)
+    /// <summary>
+    /// Measures <paramref name="name"/>: <c>opening</c>, <c>late</c>, or <c>pair</c>, the opening and then, in the
+    /// same process and window, the late game, so their ratio is not swayed by how one process happens to run
+    /// against another (where the renderer's threads land, the memory it was given). Returns a line per case.
+    /// </summary>
+    public static string[] Run(int scene, string name, AntiAliasing antiAliasing, int measured, string? screenshot = null)
     {
-        var late = name == "late";
+        string[] cases = name == "pair" ? ["opening", "late"] : [name];
         var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
-        var times = new FrameTimes(measured);
+        var times = cases.Select(_ => new FrameTimes(measured)).ToArray();
+        var at = 0;
         var sinceOpen = -1;
         double firstFrame = 0, firstWorkshopFrame = 0, openedAt = 0;
         DesktopHost.Run(new DesktopOptions
@@ -45,22 +51,24 @@ internal static class GameCase
                     (data.lastLevelIndex, data.actualLevelNumber) = (scene, scene);
                 }
                 if (sinceOpen < 0 && SceneManager.ActiveBuildIndex != scene) return;
-                if (sinceOpen < 0)
-                {
-                    firstWorkshopFrame = SinceStart();
-                    openedAt = Time.UnscaledGameTime;
-                }
+                if (sinceOpen < 0) firstWorkshopFrame = SinceStart();
+                if (sinceOpen < 0) openedAt = Time.UnscaledGameTime;
                 sinceOpen++;
+                var late = cases[at] == "late";
                 if (late && sinceOpen == 1) LateWorkshop.BuyZones();
                 if (late && sinceOpen == SetUpFrames) LateWorkshop.FillColumns();
                 if (sinceOpen < WarmupFrames || Time.UnscaledGameTime - openedAt < WarmupSeconds) return;
-                times.Frame(stats);
-                if (times.Done) Application.Quit();
+                times[at].Frame(stats);
+                if (!times[at].Done) return;
+                // The next case starts its set-up and warm-up from here, as if the workshop had just opened.
+                if (++at < cases.Length) (sinceOpen, openedAt) = (0, Time.UnscaledGameTime);
+                else Application.Quit();
             },
         }, GameBoot.Start);
         Directory.Delete(folder, recursive: true);
-        return times.Line($"{name} {scene}", MultisampleName(antiAliasing)) + string.Create(CultureInfo.InvariantCulture,
-            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}");
+        var multisample = MultisampleName(antiAliasing);
+        return [.. cases.Select((c, i) => times[i].Line($"{c} {scene}", multisample) + string.Create(CultureInfo.InvariantCulture,
+            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}"))];
     }
 
     // Auto names what it chose, as the window host logged it.

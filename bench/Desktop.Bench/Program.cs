@@ -28,11 +28,12 @@ if (args.Length == 5 && args[0] == "--case")
         $"{shapes,-6} multisample={args[2],-3} renderers={count} triangles={BenchScene.Triangles} fps={probe.FramesPerSecond:0.0} ms/frame={1000 / probe.FramesPerSecond:0.00} bytes/frame={probe.BytesPerFrame:0.0} gen0-collections={probe.Collections}"));
     return 0;
 }
-// --game SCENE opening|late auto|off|4x FRAMES [SCREENSHOT.png]
+// --game SCENE opening|late|pair auto|off|4x FRAMES [SCREENSHOT.png]
 if (args.Length is 5 or 6 && args[0] == "--game")
 {
     var scene = int.Parse(args[1], CultureInfo.InvariantCulture);
-    Console.WriteLine(GameCase.Run(scene, args[2], Multisample(args[3]), int.Parse(args[4], CultureInfo.InvariantCulture), args.Length == 6 ? Path.GetFullPath(args[5]) : null));
+    foreach (var line in GameCase.Run(scene, args[2], Multisample(args[3]), int.Parse(args[4], CultureInfo.InvariantCulture), args.Length == 6 ? Path.GetFullPath(args[5]) : null))
+        Console.WriteLine(line);
     return 0;
 }
 
@@ -45,9 +46,10 @@ for (var scene = 0; scene < BuildList.Scenes().Length; scene++)
     var index = scene.ToString(CultureInfo.InvariantCulture);
     foreach (var multisample in new[] { "4x", "off", "auto" })
     {
-        var opening = Child(["--game", index, "opening", multisample, measured]);
-        var late = Child(["--game", index, "late", multisample, measured]);
-        if (MillisecondsPerFrame(opening) is not { } o || MillisecondsPerFrame(late) is not { } l) continue;
+        // Both in one process: the ratio compares the two states of one game, not two processes' luck.
+        var lines = Child(["--game", index, "pair", multisample, measured]);
+        if (lines.Length != 2 || MillisecondsPerFrame(lines[0]) is not { } o || MillisecondsPerFrame(lines[1]) is not { } l) continue;
+        var late = lines[1];
         var pair = $"scene={index} multisample={Field(late, "multisample=")}";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"late/opening={l / o:0.00} {pair}"));
         if (l / o > worst.Ratio) worst = (l / o, pair);
@@ -66,7 +68,8 @@ static AntiAliasing Multisample(string name) => name switch
 };
 
 // Started as the executable or as "dotnet Desktop.Bench.dll": either way the child runs this same program.
-static string Child(string[] arguments)
+// Prints and returns the child's measured lines (or a line saying it failed).
+static string[] Child(string[] arguments)
 {
     var self = Environment.ProcessPath!;
     string[] program = Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(FrameProbe).Assembly.Location] : [];
@@ -74,9 +77,10 @@ static string Child(string[] arguments)
     using var child = Process.Start(start)!;
     var output = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    var line = output.Split('\n').LastOrDefault(l => l.Contains("fps=")) ?? $"{string.Join(' ', arguments)} failed (exit status {child.ExitCode})";
-    Console.WriteLine(line);
-    return line;
+    string[] lines = [.. output.Split('\n').Where(l => l.Contains("fps="))];
+    if (lines.Length == 0) lines = [$"{string.Join(' ', arguments)} failed (exit status {child.ExitCode})"];
+    foreach (var line in lines) Console.WriteLine(line);
+    return lines;
 }
 
 static string? Field(string line, string name) =>
