@@ -4,8 +4,8 @@ using CsCheck;
 namespace SoapWorkshop.Engine.Tests;
 
 /// <summary>
-/// Checks a rule over cases drawn from fixed seeds, so every run checks the same cases. A case that breaks the rule
-/// goes back to CsCheck, which cuts it down to the smallest breaking case and prints the seed to run it again.
+/// Checks a rule over values drawn from fixed seeds, so every run checks the same values. A value that fails is
+/// shrunk by the generator library to the smallest one that still fails, printed with its seed for a rerun.
 /// </summary>
 internal static class Property
 {
