@@ -51,8 +51,11 @@ internal static class GameCase
                     (data.lastLevelIndex, data.actualLevelNumber) = (scene, scene);
                 }
                 if (sinceOpen < 0 && SceneManager.ActiveBuildIndex != scene) return;
-                if (sinceOpen < 0) firstWorkshopFrame = SinceStart();
-                if (sinceOpen < 0) openedAt = Time.UnscaledGameTime;
+                if (sinceOpen < 0)
+                {
+                    firstWorkshopFrame = SinceStart();
+                    openedAt = Time.UnscaledGameTime;
+                }
                 sinceOpen++;
                 var late = cases[at] == "late";
                 if (late && sinceOpen == 1) LateWorkshop.BuyZones();

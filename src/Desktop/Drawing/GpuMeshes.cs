@@ -46,14 +46,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     private static Mesh Upload(EngineMesh source)
     {
-        var count = source.Vertices.Length;
-        var mesh = new Mesh { VertexCount = count, TriangleCount = source.TriangleCount };
-        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
-        mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
-        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
-        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
-        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(source.Indices.Length * sizeof(ushort)));
-        for (var i = 0; i < count; i++)
+        var mesh = Allocate(source, 1);
+        for (var i = 0; i < source.Vertices.Length; i++)
         {
             var v = source.Vertices[i];
             var n = source.Normals[i];
@@ -63,24 +57,49 @@ internal sealed unsafe class GpuMeshes : IDisposable
             mesh.Normals[i * 3] = n.X;
             mesh.Normals[i * 3 + 1] = n.Y;
             mesh.Normals[i * 3 + 2] = n.Z;
-            var uv = source.Uvs?[i] ?? default;
-            // The library samples the first texture row at v = 0; sprites store their bottom row first.
-            mesh.TexCoords[i * 2] = uv.X;
-            mesh.TexCoords[i * 2 + 1] = uv.Y;
-            var (r, g, b, a) = (source.Colors?[i] ?? Engine.Color.White).ToBytes();
-            mesh.Colors[i * 4] = r;
-            mesh.Colors[i * 4 + 1] = g;
-            mesh.Colors[i * 4 + 2] = b;
-            mesh.Colors[i * 4 + 3] = a;
-        }
-        var indices = source.Indices;
-        for (var t = 0; t < indices.Length; t += 3)
-        {
-            mesh.Indices[t] = (ushort)indices[t];
-            mesh.Indices[t + 1] = (ushort)indices[t + 2];
-            mesh.Indices[t + 2] = (ushort)indices[t + 1];
         }
         Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>
+    /// The library's arrays for <paramref name="copies"/> copies of <paramref name="source"/> one after another,
+    /// with each copy's texture coordinates, colours and triangles written; corners and normals are left to the caller.
+    /// </summary>
+    public static Mesh Allocate(EngineMesh source, int copies)
+    {
+        var corners = source.Vertices.Length;
+        var count = corners * copies;
+        var indices = source.Indices;
+        var mesh = new Mesh { VertexCount = count, TriangleCount = indices.Length / 3 * copies };
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
+        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * copies * sizeof(ushort)));
+        for (var copy = 0; copy < copies; copy++)
+        {
+            var at = copy * corners;
+            for (var i = 0; i < corners; i++)
+            {
+                var uv = source.Uvs?[i] ?? default;
+                // The library samples the first texture row at v = 0; sprites store their bottom row first.
+                mesh.TexCoords[(at + i) * 2] = uv.X;
+                mesh.TexCoords[(at + i) * 2 + 1] = uv.Y;
+                var (r, g, b, a) = (source.Colors?[i] ?? Engine.Color.White).ToBytes();
+                mesh.Colors[(at + i) * 4] = r;
+                mesh.Colors[(at + i) * 4 + 1] = g;
+                mesh.Colors[(at + i) * 4 + 2] = b;
+                mesh.Colors[(at + i) * 4 + 3] = a;
+            }
+            var first = copy * indices.Length;
+            for (var t = 0; t < indices.Length; t += 3)
+            {
+                mesh.Indices[first + t] = (ushort)(at + indices[t]);
+                mesh.Indices[first + t + 1] = (ushort)(at + indices[t + 2]);
+                mesh.Indices[first + t + 2] = (ushort)(at + indices[t + 1]);
+            }
+        }
         return mesh;
     }
 

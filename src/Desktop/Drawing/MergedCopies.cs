@@ -8,10 +8,9 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// Many copies of a small mesh as one mesh: each copy's corners placed in the world on the processor, in one
-/// vertex buffer per batch, drawn as a single instance. A software renderer runs its whole vertex pipeline once
-/// per instance, at a fixed cost of several microseconds, so the cash pile's 200 bills and their shells cost
-/// more as instances than their few thousand corners cost to place. A copy's corners are placed again only
-/// when it moves, so a pile at rest costs a comparison of its matrices.
+/// vertex buffer per batch, drawn as a single instance. A software renderer pays a fixed cost per instance; for
+/// the cash pile's 200 bills and their shells that came to 0.16 ms a frame more than placing their corners. A
+/// copy's corners are placed again only when it moves, so a pile at rest costs a comparison of its matrices.
 /// </summary>
 internal sealed unsafe class MergedCopies : IDisposable
 {
@@ -25,8 +24,6 @@ internal sealed unsafe class MergedCopies : IDisposable
 
     // Bound now: binding a native call allocates, and the first unload comes mid-game.
     public MergedCopies() => Marshal.Prelink(((Action<Mesh>)Raylib.UnloadMesh).Method);
-
-    public int Count => merged.Count;
 
     /// <summary>Whether <paramref name="count"/> copies of <paramref name="mesh"/> draw merged (indices are 16 bits wide).</summary>
     public static bool Suits(EngineMesh mesh, int count) =>
@@ -118,42 +115,12 @@ internal sealed unsafe class MergedCopies : IDisposable
         public void Unload() => Raylib.UnloadMesh(gpu);
 
         // The copies' texture coordinates, colours and triangles never change, so they are written once for the
-        // whole capacity; corners and normals are rewritten as copies move.
+        // whole capacity (the triangle count sizes the index buffer; each frame's draw counts only its copies);
+        // corners and normals are rewritten as copies move.
         private static Mesh Build(EngineMesh source, int capacity)
         {
-            var corners = source.Vertices.Length;
-            var count = corners * capacity;
-            var indices = source.Indices;
-            // The triangle count sizes the index buffer; each frame's draw counts only its copies.
-            var mesh = new Mesh { VertexCount = count, TriangleCount = indices.Length / 3 * capacity };
-            mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * sizeof(Vector3)));
-            mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * sizeof(Vector3)));
-            mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
-            mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
-            mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * capacity * sizeof(ushort)));
-            for (var c = 0; c < capacity; c++)
-            {
-                var at = c * corners;
-                for (var i = 0; i < corners; i++)
-                {
-                    var uv = source.Uvs?[i] ?? default;
-                    mesh.TexCoords[(at + i) * 2] = uv.X;
-                    mesh.TexCoords[(at + i) * 2 + 1] = uv.Y;
-                    var (r, g, b, a) = (source.Colors?[i] ?? Engine.Color.White).ToBytes();
-                    mesh.Colors[(at + i) * 4] = r;
-                    mesh.Colors[(at + i) * 4 + 1] = g;
-                    mesh.Colors[(at + i) * 4 + 2] = b;
-                    mesh.Colors[(at + i) * 4 + 3] = a;
-                }
-                // Two corners swapped, as every uploaded mesh is (the world is mirrored on its way to the screen).
-                var t0 = c * indices.Length;
-                for (var t = 0; t < indices.Length; t += 3)
-                {
-                    mesh.Indices[t0 + t] = (ushort)(at + indices[t]);
-                    mesh.Indices[t0 + t + 1] = (ushort)(at + indices[t + 2]);
-                    mesh.Indices[t0 + t + 2] = (ushort)(at + indices[t + 1]);
-                }
-            }
+            var mesh = GpuMeshes.Allocate(source, capacity);
+            var count = mesh.VertexCount;
             new Span<Vector3>(mesh.Vertices, count).Clear();
             new Span<Vector3>(mesh.Normals, count).Clear();
             Raylib.UploadMesh(ref mesh, true);

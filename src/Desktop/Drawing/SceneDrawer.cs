@@ -22,7 +22,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly ParticleDrawer particles;
 
     // Measured on a software renderer: the late workshop's frame 0.3 to 0.6 ms shorter, the opening's (with fewer
-    // small triangles than this) the same; much less often costs a flush more than it overlaps.
+    // small triangles than this) the same; flushing every 2,000 made the opening 0.3 ms longer.
     private const int FlushEveryTriangles = 5000;
 
     public SceneDrawer(GpuTextures textures, UiDrawer ui)
