@@ -16,7 +16,7 @@ public sealed class ItemArtWarmUp : Behaviour
     {
         // The first frame of the scene draws the title card after this update; the second builds the art.
         if (++frames < 2) return;
-        _ = ItemData.Config;
+        ItemKinds.WarmUp();
         Enabled = false;
     }
 }

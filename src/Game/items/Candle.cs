@@ -15,7 +15,7 @@ public sealed class Candle : ItemToCarry
     public override void PlaySpawnAnim(Action callback, ItemColors itemColor)
     {
         base.PlaySpawnAnim(callback, itemColor);
-        meshFilter.Mesh = Config.candleColorSettings.GetData(itemColor).mesh;
+        meshFilter.Mesh = Kind.Mesh!(itemColor);
     }
 
     public override void PlaySellAnim(Action callback)

@@ -14,7 +14,7 @@ public sealed class Flower : ItemToCarry
     public override void PlaySpawnAnim(Action callback, ItemColors itemColor)
     {
         base.PlaySpawnAnim(callback, itemColor);
-        meshRenderer.SharedMesh = Config.flowerColorSettings.GetData(itemColor).mesh;
+        meshRenderer.SharedMesh = Kind.Mesh!(itemColor);
     }
 
     public override void PlayTransformAnim(Action callback)

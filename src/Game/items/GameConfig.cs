@@ -12,8 +12,6 @@ public sealed class GameConfig
     public GrindedFlowerColorSettings grindedFlowerColorSettings = new();
     public FlowerColorSettings flowerColorSettings = new();
     public PerfumeColorSettings perfumeColorSettings = new();
-    public ScentedWaxColorSettings scentedWaxColorSettings = new();
-    public CandleColorSettings candleColorSettings = new();
     /// <summary>What a switched-off item source shows.</summary>
     public Material? disabledMaterial;
 }

@@ -26,7 +26,8 @@ public abstract class ItemToCarry : Behaviour
 
     public ItemColors ItemColor => itemColor;
 
-    protected static GameConfig Config => GameManager.Instance.gameConfig;
+    /// <summary>The entry of the item's kind, which holds its looks in every colour.</summary>
+    protected ItemKind Kind => ItemKinds.Of(itemType);
 
     /// <summary>Grows in from nothing to the template's scale; the colour is recorded at once.</summary>
     public virtual void PlaySpawnAnim(Action callback, ItemColors itemColor)
@@ -62,7 +63,7 @@ public abstract class ItemToCarry : Behaviour
     {
         var scale = Transform.LocalScale;
         Transform.LocalScale = Vector3.Zero;
-        return Tween.Scale(Transform, scale, Config.itemSpawnAnimTime);
+        return Tween.Scale(Transform, scale, GameManager.Instance.gameConfig.itemSpawnAnimTime);
     }
 
     /// <summary>

@@ -18,8 +18,9 @@ public sealed class LiquidSoap : ItemToCarry
     public override void PlaySpawnAnim(Action callback, ItemColors itemColor)
     {
         base.PlaySpawnAnim(callback, itemColor);
-        var data = Config.liquidSoapColorSettings.GetData(itemColor);
-        meshFilter.SharedMesh = data.mesh;
+        meshFilter.SharedMesh = Kind.Mesh!(itemColor);
+        // The bottle's other parts are the liquid soap's alone.
+        var data = GameManager.Instance.gameConfig.liquidSoapColorSettings.GetData(itemColor);
         meshFilterPour.Mesh = data.meshPour;
         baseFX.StartColor = data.fxColor;
         // The renderer's own copy: the template's material is shared by every bottle.

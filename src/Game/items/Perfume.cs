@@ -14,7 +14,7 @@ public sealed class Perfume : ItemToCarry
     public override void PlaySpawnAnim(Action callback, ItemColors itemColor)
     {
         base.PlaySpawnAnim(callback, itemColor);
-        mesh.SharedMesh = Config.perfumeColorSettings.GetData(itemColor).mesh;
+        mesh.SharedMesh = Kind.Mesh!(itemColor);
     }
 
     public override void PlaySellAnim(Action callback)

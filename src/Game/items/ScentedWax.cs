@@ -12,7 +12,7 @@ public sealed class ScentedWax : ItemToCarry
     public override void PlaySpawnAnim(Action callback, ItemColors itemColor)
     {
         base.PlaySpawnAnim(callback, itemColor);
-        meshFilter.Mesh = Config.scentedWaxColorSettings.GetData(itemColor).mesh;
+        meshFilter.Mesh = Kind.Mesh!(itemColor);
     }
 
     public override void PlayTransformAnim(Action callback)

@@ -12,7 +12,7 @@ public sealed class SoapBar : ItemToCarry
     public override void PlaySpawnAnim(Action callback, ItemColors itemColor)
     {
         base.PlaySpawnAnim(callback, itemColor);
-        meshFilter.Mesh = Config.soapColorSettings.GetData(itemColor).mesh;
+        meshFilter.Mesh = Kind.Mesh!(itemColor);
     }
 
     public override void PlaySellAnim(Action callback)

@@ -29,7 +29,7 @@ public static class WorkshopLayout
     public static readonly Vector3 CameraOffset = new(0, 12, -9);
     public const float CameraFieldOfView = 50;
 
-    // Stations of both scenes: the flower line at the back.
+    // Stations of every scene: the flower line at the back.
     public static readonly Vector3 FlowerBox1 = At(7, 9);
     public static readonly Vector3 FlowerBox2 = At(3.5f, 9);
     public static readonly Vector3 FlowerGrinder = At(7, 5);

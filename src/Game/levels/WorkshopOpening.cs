@@ -4,7 +4,7 @@ using static SoapWorkshop.Game.WorkshopLayout;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The placements both workshops begin with, in the plan's order: daylight, the hall in its look, the player, the
+/// The placements every workshop begins with, in the plan's order: daylight, the hall in its look, the player, the
 /// camera, the HUD with its screens, the debug view, outlines, sound, the level's flow and touch.
 /// </summary>
 public static class WorkshopOpening

@@ -1,6 +1,6 @@
 namespace SoapWorkshop.Game;
 
-/// <summary>The level data that both workshops place alike, and the scene-event handlers they bind.</summary>
+/// <summary>The level data that every workshop places alike, and the scene-event handlers they bind.</summary>
 public static class WorkshopPresets
 {
     /// <summary>The workshop's player turns faster than the behaviour's default.</summary>

@@ -2,7 +2,7 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The boiling flask: a machine whose content takes the look of the perfume it is making.</summary>
+/// <summary>The boiling flask: a machine whose content takes the look, in the taken item's colour, of what it is making.</summary>
 public sealed class BoilingFlask : ItemTransformer
 {
     internal SkinnedMeshRenderer changeMesh = null!;
@@ -11,6 +11,6 @@ public sealed class BoilingFlask : ItemTransformer
     {
         base.TransformItem(inventory);
         if (transformingItem is null) return;
-        changeMesh.SharedMesh = GameManager.Instance.gameConfig.perfumeColorSettings.GetData(transformingItem.ItemColor).boilingFlaskMesh;
+        if (ItemKinds.Of(ItemKinds.KindOf(pickUpItemsPoint.spawningItems)).InMachine is { } inside) changeMesh.SharedMesh = inside(transformingItem.ItemColor);
     }
 }

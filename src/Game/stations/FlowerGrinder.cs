@@ -2,7 +2,7 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The grinder: a machine that shows the taken flower inside it and tints its puff with the powder's colour.</summary>
+/// <summary>A grinder: a machine that shows the taken item inside it and tints its puff with the colour of what it grinds it into.</summary>
 public sealed class FlowerGrinder : ItemTransformer
 {
     internal MeshSlot itemMesh = null!;
@@ -13,9 +13,8 @@ public sealed class FlowerGrinder : ItemTransformer
         base.TransformItem(inventory);
         if (transformingItem is null) return;
         var color = transformingItem.ItemColor;
-        var config = GameManager.Instance.gameConfig;
-        itemMesh.Mesh = config.flowerColorSettings.GetData(color).grinderMesh;
-        poofFx.StartColor = ParticleColor.Single(config.grindedFlowerColorSettings.GetData(color).fxColor);
+        itemMesh.Mesh = ItemKinds.Of(transformingItem.itemType).InMachine!(color);
+        if (ItemKinds.Of(ItemKinds.KindOf(pickUpItemsPoint.spawningItems)).Puff is { } puff) poofFx.StartColor = ParticleColor.Single(puff(color));
     }
 
     protected override void OnTransformationFinished()

@@ -4,7 +4,7 @@ using SoapWorkshop.Game.Tests.Player;
 
 namespace SoapWorkshop.Game.Tests.Levels;
 
-/// <summary>What both workshops share, run once for each; the subclasses name the scene and its look.</summary>
+/// <summary>What every workshop shares, run once for each; the subclasses name the scene and its look.</summary>
 public abstract class LevelTests : PlayerTest
 {
     protected LevelTests(int buildIndex)

@@ -3,7 +3,7 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game.Tests.Levels;
 
-/// <summary>The stations both workshops place: where, how each source makes items, and the floor helpers walk on.</summary>
+/// <summary>The stations the workshops place alike: where, how each source makes items, and the floor helpers walk on.</summary>
 public sealed class WorkshopStationsTests : GameTest
 {
     // The level data is the workshop after the tutorial, which a fresh save would switch off piece by piece.

@@ -4,7 +4,7 @@ using static SoapWorkshop.Game.WorkshopLayout;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The hall of both workshops: outside ground, plank floor, walls with the serving window and the back door, the fenced storeroom, shelves and plants.</summary>
+/// <summary>The hall of every workshop: outside ground, plank floor, walls with the serving window and the back door, the fenced storeroom, shelves and plants.</summary>
 public static class HallBuilder
 {
     public const string StoreroomFenceName = "StoreroomFence";

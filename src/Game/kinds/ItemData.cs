@@ -2,7 +2,7 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The game's stored configuration asset: the items' colour records for all seven colours.</summary>
+/// <summary>The game's stored configuration asset: the first five kinds' colour records for all seven colours.</summary>
 public static class ItemData
 {
     /// <summary>Built once per engine start from the shared item art.</summary>
@@ -24,8 +24,6 @@ public static class ItemData
         {
             settings = Records(static c => new PerfumeColorData(c, PerfumeArt.Mesh(c), PerfumeArt.InBoilingFlask(c), PerfumeArt.Icon(c))),
         },
-        scentedWaxColorSettings = new() { settings = Records(static c => new ScentedWaxColorData(c, ScentedWaxArt.Mesh(c))) },
-        candleColorSettings = new() { settings = Records(static c => new CandleColorData(c, CandleArt.Mesh(c), CandleArt.Icon(c))) },
         disabledMaterial = ArtCache.Get("DisabledSource", static () => new Material("DisabledSource", Color.FromBytes(150, 150, 156))),
     });
 

@@ -1,3 +1,0 @@
-namespace SoapWorkshop.Game;
-
-public sealed class ScentedWaxColorSettings : ColorSettings<ScentedWaxColorData>;
