@@ -16,13 +16,13 @@ public static class StationPresets
     /// <summary>On demand, random colours; the request manager restocks both boxes.</summary>
     public static readonly ItemSourceBuilder.Data FlowerBox = new()
     {
-        Item = ItemTemplates.Flower, Look = SourceLook.FlowerBox, Capacity = 3, Slots = 3, ZoneOffset = South,
+        Item = ItemTemplates.Flower, Kind = SourceKinds.FlowerBox, Capacity = 3, Slots = 3, ZoneOffset = South,
     };
 
     /// <summary>One glass every 2 s while it has room.</summary>
     public static readonly ItemSourceBuilder.Data WaterStand = new()
     {
-        Item = ItemTemplates.WaterGlass, Look = SourceLook.WaterStand, Capacity = 4, Slots = 4,
+        Item = ItemTemplates.WaterGlass, Kind = SourceKinds.WaterStand, Capacity = 4, Slots = 4,
         SpawnOnlyWithPlayer = false, ZoneOffset = East,
     };
 
@@ -39,7 +39,7 @@ public static class StationPresets
     public static readonly ItemSourceBuilder.Data PerfumeTray = SoapTray with { Item = ItemTemplates.Perfume };
 
     /// <summary>One block every 2 s while it has room, as the water stand makes glasses.</summary>
-    public static readonly ItemSourceBuilder.Data WaxCrate = WaterStand with { Item = ItemTemplates.WaxBlock, Look = SourceLook.WaxCrate };
+    public static readonly ItemSourceBuilder.Data WaxCrate = WaterStand with { Item = ItemTemplates.WaxBlock, Kind = SourceKinds.WaxCrate };
 
     public static readonly ItemSourceBuilder.Data ScentedWaxTray = GrindedFlowerTray with { Item = ItemTemplates.ScentedWax };
 
@@ -59,7 +59,7 @@ public static class StationPresets
     public static readonly BlenderBuilder.Data Blender = new() { ZoneOffset = North };
 
     /// <summary>Wax first, grinded flower second; the scented wax takes the flower's colour.</summary>
-    public static readonly BlenderBuilder.Data MeltingPot = Blender with { Look = MixerLook.MeltingPot, Request = ItemTypes.Wax };
+    public static readonly BlenderBuilder.Data MeltingPot = Blender with { Kind = MixerKinds.MeltingPot, Request = ItemTypes.Wax };
 
     public static readonly MachineBuilder.Data CandleRack = new() { Kind = MachineKinds.CandleRack, Request = ItemTypes.ScentedWax, ZoneOffset = West };
 

@@ -4,10 +4,12 @@ using B = SoapWorkshop.Game.BlenderAnimations;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The blender: a machine that needs water (its request) and grinded flower (its second request), put in one
-/// per firing in either order. Both in, it mixes for a while, empties and makes one liquid soap in the powder's
-/// colour. Its second indicator always shows the powder of the colour the buyer asks for. For the tutorial the
-/// water can count as present without being put in.
+/// A mixer (the blender, the melting pot): a machine that needs a first ingredient (its request) and a second
+/// that colours the mix (its second request), put in one per firing in either order. Both in, it mixes for a
+/// while, empties and makes one item of its output source's kind in the second ingredient's colour. Each
+/// ingredient's look in the vessel, its puff and its sign come from that ingredient's kind; a sign of a kind
+/// with colours shows the colour the buyer asks for. For the tutorial the first ingredient can count as present
+/// without being put in. The controller's triggers keep the blender's names: "Water" is the first ingredient.
 /// </summary>
 public sealed class TwoIngredientTransformer : ItemTransformer
 {
@@ -25,6 +27,7 @@ public sealed class TwoIngredientTransformer : ItemTransformer
     internal Color defaultColor = new(1, 1, 1, 1);
     private ItemToCarry? itemForRequest1;
     private ItemToCarry? itemForRequest2;
+    internal MeshSlot meshForRequest1 = null!;
     internal MeshSlot meshForRequest2 = null!;
     internal SkinnedMeshRenderer afterMixingMesh = null!;
     internal ParticleEffect ingredient2Fx = null!;
@@ -49,15 +52,21 @@ public sealed class TwoIngredientTransformer : ItemTransformer
     {
         base.AtCreation();
         doTransformation = DoTransformation;
-        // Never removed: the indicator follows the requests for as long as the blender lives.
-        SellingPoint.OnRequestUpdated.AddListener((_, color, _) =>
-            requestIndicator2.Sprite = GameManager.Instance.gameConfig.grindedFlowerColorSettings.GetData(color).icon);
+        // Never removed: the indicators follow the requests for as long as the mixer lives.
+        SellingPoint.OnRequestUpdated.AddListener((_, color, _) => ShowSigns(color));
+    }
+
+    // An ingredient of a kind with colours shows its sign in the requested colour; the others keep theirs.
+    private void ShowSigns(ItemColors color)
+    {
+        if (ItemKinds.Of(request) is { HasColour: true } first) requestIndicator1.Sprite = first.Sign!(color);
+        if (ItemKinds.Of(request2) is { HasColour: true } second) requestIndicator2.Sprite = second.Sign!(color);
     }
 
     public override void TransformItem(CharacterInventory? inventory)
     {
         inventory ??= PlayerInventory.Instance!;
-        // While the water is ignored the blender does not take any: a glass taken then would be neither
+        // While the first ingredient is ignored the mixer does not take any: an item taken then would be neither
         // poured nor hidden, and would hang where it was taken for good.
         if (itemForRequest1 is null && !ignoreFirstIngredient)
         {
@@ -97,19 +106,21 @@ public sealed class TwoIngredientTransformer : ItemTransformer
             animator!.SetTrigger(WaterToBlender);
             return;
         }
+        if (ItemKinds.Of(item!.itemType).InMixer is { } inVessel) meshForRequest1.Mesh = inVessel(item.ItemColor);
         OnFirstIngredientPutDown.Invoke();
         interactZone.SceneObject.SetActive(false);
-        MoveInside(item!).OnComplete(this, static m => m.AfterFirstMovedIn());
+        MoveInside(item).OnComplete(this, static m => m.AfterFirstMovedIn());
     }
 
     private void AddSecondIngredient(ItemToCarry item)
     {
         itemForRequest2 = item;
         requestIndicator2.Color = requestSatisfiedColor;
-        var data = GameManager.Instance.gameConfig.grindedFlowerColorSettings.GetData(item.ItemColor);
-        meshForRequest2.Mesh = data.meshInBlender;
-        afterMixingMesh.SharedMesh = data.mixedMeshInBlender;
-        ingredient2Fx.StartColor = ParticleColor.Single(data.fxColor);
+        var kind = ItemKinds.Of(item.itemType);
+        var color = item.ItemColor;
+        meshForRequest2.Mesh = kind.InMixer!(color);
+        afterMixingMesh.SharedMesh = kind.Mixed!(color);
+        ingredient2Fx.StartColor = ParticleColor.Single(kind.Puff!(color));
         OnSecondIngredientPutDown.Invoke();
         interactZone.SceneObject.SetActive(false);
         MoveInside(item).OnComplete(this, static m => m.AfterSecondMovedIn());

@@ -4,14 +4,14 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// Builds a two-ingredient mixer in its look (the blender, the melting pot): base, open vessel with its first
-/// ingredient, powder and mix, the stirring part, two indicators, its zone and sound.
+/// Builds a two-ingredient mixer of a <see cref="MixerKind"/> (the blender, the melting pot): base, open vessel
+/// with its first ingredient, the second and the mix, the stirring part, the ingredients' two signs, its zone and sound.
 /// </summary>
 public static class BlenderBuilder
 {
     public sealed record Data
     {
-        public MixerLook Look { get; init; } = MixerLook.Blender;
+        public MixerKind Kind { get; init; } = MixerKinds.Blender;
         public ItemTypes Request { get; init; } = ItemTypes.Water;
         public ItemTypes Request2 { get; init; } = ItemTypes.GrindedFlower;
         /// <summary>Seconds of mixing.</summary>
@@ -25,12 +25,14 @@ public static class BlenderBuilder
         var root = new SceneObject(name);
         root.Transform.Position = at;
         StationFacing.Face(root.Transform, data.ZoneOffset);
-        var look = data.Look;
+        var look = data.Kind;
+        var first = ItemKinds.Of(data.Request);
+        var second = ItemKinds.Of(data.Request2);
         Art.Model("Base", look.Base(), root.Transform, Vector3.Zero);
         StationFacing.Solid(root, look.Size);
 
         var jar = StationParts.Part(BlenderAnimations.Jar, look.Vessel(), root.Transform, new Vector3(0, 0.78f, 0)).Transform;
-        StationParts.Part(BlenderAnimations.Water, look.FirstIngredient(), jar, new Vector3(0, 0.08f, 0));
+        var firstInVessel = StationParts.Part(BlenderAnimations.Water, first.InMixer!(default), jar, new Vector3(0, 0.08f, 0));
         StationParts.Part(BlenderAnimations.Blade, look.Stirrer(), jar, new Vector3(0, 0.14f, 0));
         var powder = new SceneObject(BlenderAnimations.Powder, jar);
         powder.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
@@ -57,13 +59,14 @@ public static class BlenderBuilder
         zone.OnInteract.AddListener(blender.TransformItemFromPlayer);
         blender.animator = animator;
         blender.transformAnimLength = data.TransformAnimLength;
+        blender.meshForRequest1 = firstInVessel.GetComponent<MeshSlot>()!;
         blender.meshForRequest2 = powderSlot;
         blender.afterMixingMesh = mix;
         blender.ingredient2Fx = StationParts.Puff("PowderPuff", jar, new Vector3(0, 1.2f, 0));
         // Above the jar where the camera sees them; the blender faces away from the camera, so +x is the viewer's left.
-        blender.requestIndicator1 = StationParts.Sign("FirstIndicator", look.FirstSign(), root.Transform, new Vector3(0.5f, 2.9f, 0));
-        blender.requestIndicator2 = StationParts.Sign("PowderIndicator", GrindedFlowerArt.Icon(SellingPoint.lastSetRequestColor.Value), root.Transform,
-            new Vector3(-0.5f, 2.9f, 0));
+        var color = SellingPoint.lastSetRequestColor.Value;
+        blender.requestIndicator1 = StationParts.Sign("FirstIndicator", first.Sign!(color), root.Transform, new Vector3(0.5f, 2.9f, 0));
+        blender.requestIndicator2 = StationParts.Sign("PowderIndicator", second.Sign!(color), root.Transform, new Vector3(-0.5f, 2.9f, 0));
         var sound = look.Sound;
         blender.OnTransformationStarted.AddListener(() => GameAudio.Play(sound));
         blender.OnSecondIngredientPutDown.AddListener(() => Tween.Timer(0.35f).OnComplete(blender.ingredient2Fx, static fx => fx.Play()));

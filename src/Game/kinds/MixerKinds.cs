@@ -1,0 +1,19 @@
+namespace SoapWorkshop.Game;
+
+/// <summary>The mixer kinds that <see cref="BlenderBuilder"/> builds, one entry each.</summary>
+public static class MixerKinds
+{
+    /// <summary>The soap workshop's blender: a steel jar with a blade.</summary>
+    public static readonly MixerKind Blender = new()
+    {
+        Base = static () => StationMeshes.BlenderBase, Vessel = static () => StationMeshes.BlenderJar, Stirrer = static () => StationMeshes.BlenderBlade,
+        Sound = Sounds.Blender,
+    };
+
+    /// <summary>The candle workshop's melting pot: a copper pot on a brick stove, stirred with a spoon.</summary>
+    public static readonly MixerKind MeltingPot = new()
+    {
+        Base = static () => CandleStationMeshes.Stove, Vessel = static () => CandleStationMeshes.Pot, Stirrer = static () => CandleStationMeshes.Stirrer,
+        IntakeHeight = 2.1f, Sound = Sounds.MeltingPot,
+    };
+}
