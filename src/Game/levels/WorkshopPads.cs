@@ -5,9 +5,9 @@ using static SoapWorkshop.Game.WorkshopLayout;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The three pads of a workshop, each shown when the one before opens: the storeroom (the fence goes, a shelf
-/// appears and the player carries 7), the helpers, and the back door, which wins the level. Their save names
-/// and prices come from the level number, read here while the scene is built.
+/// The pads of a workshop, each shown when the one before opens. Every workshop has the standard three: the
+/// storeroom (the fence goes, a shelf appears and the player carries 7), the helpers, and the back door, which
+/// wins the level. Their save names and prices come from the level number, read here while the scene is built.
 /// </summary>
 public static class WorkshopPads
 {
@@ -18,28 +18,69 @@ public static class WorkshopPads
 
     public static readonly Vector3 ShelfPosition = new(-6, 0, 11.2f);
 
-    /// <summary>Builds the pads and the inactive group that the helpers' pad brings in (the helpers go under it).</summary>
-    public static Pads Build(Hall hall, Inventory playerStack, SceneManagement flow)
+    // The pad lies just in front of the door, so the tag hangs in front of it, high enough to clear the player's head.
+    private static readonly Vector3 BackDoorTagAt = new(0, 2, 0.6f);
+
+    /// <summary>The storeroom pad takes the fence away and brings in the shelf that lets the player carry more.</summary>
+    public static readonly PadPlan StoreroomPad = new()
+    {
+        Name = Storeroom, At = WorkshopLayout.StoreroomPad, LevelOnePrice = StoreroomPrice, Opens = static site =>
+        {
+            var shelf = Art.Model("StoreroomShelf", PadArt.Shelf, null, ShelfPosition);
+            shelf.SetActive(false);
+            var capacity = shelf.AddComponent<StoreroomCapacity>();
+            capacity.playerStack = site.PlayerStack;
+            capacity.capacity = StoreroomCapacity;
+            return ([site.Hall.StoreroomFence.Transform], [shelf]);
+        },
+    };
+
+    public static readonly PadPlan HelpersPad = new()
+    {
+        Name = Helpers, At = WorkshopLayout.HelpersPad, LevelOnePrice = HelpersPrice, Opens = static site => ([], [site.HelperGroup]),
+    };
+
+    /// <summary>The back-door pad opens the door and wins the level.</summary>
+    public static readonly PadPlan BackDoorPad = new()
+    {
+        Name = BackDoor, At = WorkshopLayout.BackDoorPad, LevelOnePrice = BackDoorPrice, TagAt = BackDoorTagAt, Opens = static site =>
+        {
+            var win = Inactive("BackDoorWin");
+            var door = win.AddComponent<BackDoorWin>();
+            door.builtInFrame = Time.FrameCount;
+            door.sceneManagement = site.Flow;
+            door.rewardMark = LevelProgression.SaveName(site.Level, Reward);
+            return ([site.Hall.BackDoor.Transform], [win]);
+        },
+    };
+
+    public static readonly PadPlan[] Standard = [StoreroomPad, HelpersPad, BackDoorPad];
+
+    /// <summary>
+    /// Builds the pads, the last first so each can bring in the next, and returns the inactive group that
+    /// the helpers go under (a pad's opening brings it in).
+    /// </summary>
+    public static SceneObject Build(PadPlan[] pads, Hall hall, Inventory playerStack, SceneManagement flow)
     {
         var level = SaveSystem.Instance.Data.actualLevelNumber;
-        var helpers = Inactive("Helpers");
-
-        var win = Inactive("BackDoorWin");
-        var door = win.AddComponent<BackDoorWin>();
-        door.builtInFrame = Time.FrameCount;
-        door.sceneManagement = flow;
-        door.rewardMark = LevelProgression.SaveName(level, Reward);
-        var backDoor = Pad(level, BackDoor, BackDoorPrice, BackDoorPad, [hall.BackDoor.Transform], [win], startsActive: false, BackDoorTagAt);
-
-        var helpersPad = Pad(level, Helpers, HelpersPrice, HelpersPad, [], [helpers, backDoor.SceneObject], startsActive: false);
-
-        var shelf = Art.Model("StoreroomShelf", PadArt.Shelf, null, ShelfPosition);
-        shelf.SetActive(false);
-        var capacity = shelf.AddComponent<StoreroomCapacity>();
-        capacity.playerStack = playerStack;
-        capacity.capacity = StoreroomCapacity;
-        var storeroom = Pad(level, Storeroom, StoreroomPrice, StoreroomPad, [hall.StoreroomFence.Transform], [shelf, helpersPad.SceneObject], startsActive: true);
-        return new Pads(storeroom, helpersPad, backDoor, helpers);
+        var site = new PadSite(hall, playerStack, flow, level, Inactive("Helpers"));
+        SceneObject? next = null;
+        for (var i = pads.Length - 1; i >= 0; i--)
+        {
+            var pad = pads[i];
+            var (takesAway, bringsIn) = pad.Opens(site);
+            next = UnlockPadBuilder.Build(new()
+            {
+                NameForSave = LevelProgression.SaveName(level, pad.Name),
+                Title = pad.Name,
+                Price = LevelProgression.Price(pad.LevelOnePrice, level),
+                DisableOnUnlock = takesAway,
+                EnableOnUnlock = next is null ? bringsIn : [.. bringsIn, next],
+                StartsActive = i == 0,
+                TagAt = pad.TagAt,
+            }, pad.At).SceneObject;
+        }
+        return site.HelperGroup;
     }
 
     /// <summary>Unlock points open in the current level.</summary>
@@ -49,22 +90,6 @@ public static class WorkshopPads
         SceneManager.FindAll(points);
         return points.Count(p => p.IsOpen);
     }
-
-    // The pad lies just in front of the door, so the tag hangs in front of it, high enough to clear the player's head.
-    private static readonly Vector3 BackDoorTagAt = new(0, 2, 0.6f);
-
-    private static UnlockNewZonePoint Pad(int level, string name, int levelOnePrice, Vector3 at, Transform[] blockers, SceneObject[] opens, bool startsActive,
-        Vector3? tagAt = null) =>
-        UnlockPadBuilder.Build(new()
-        {
-            NameForSave = LevelProgression.SaveName(level, name),
-            Title = name,
-            Price = LevelProgression.Price(levelOnePrice, level),
-            DisableOnUnlock = blockers,
-            EnableOnUnlock = opens,
-            StartsActive = startsActive,
-            TagAt = tagAt ?? UnlockPadBuilder.TagAt,
-        }, at);
 
     private static SceneObject Inactive(string name)
     {

@@ -78,7 +78,7 @@ public sealed class AutoplayTests : GameTest
     public void From_a_fresh_folder_the_bot_walks_the_tutorial_phase_by_phase_then_learns_the_trash_lesson()
     {
         Boot();
-        PlayUntil(() => SceneManager.ActiveScene.Name == WorkshopLevel.Name && GameManager.Instance.PlayerController is not null, 5, "the workshop");
+        PlayUntil(() => SceneManager.ActiveScene.Name == SoapWorkshopLevel.Name && GameManager.Instance.PlayerController is not null, 5, "the workshop");
         SellingPoint.OnItemSold.AddListener(Hear);
         for (var sale = 1; sale <= 10; sale++)
         {
@@ -110,21 +110,22 @@ public sealed class AutoplayTests : GameTest
         Assert.DoesNotContain(Log.Recent, e => e.Level != LogLevel.Info);
     }
 
-    /// <summary>The three workshops in their cycle, each chain read off its stations: soap, perfume, candle, then soap again.</summary>
+    /// <summary>Every workshop of the build list in its cycle, each chain read off its stations, then the first again.</summary>
     [Fact]
-    public void From_a_fresh_folder_the_bot_wins_the_soap_perfume_and_candle_workshops_and_opens_level_four()
+    public void From_a_fresh_folder_the_bot_wins_every_workshop_in_turn_and_opens_the_first_again()
     {
         Boot();
+        var workshops = BuildList.Workshops.Select(w => w.Name).ToList();
         var opened = new List<string>();
+        var again = workshops.Count + 1;
         PlayUntil(() =>
         {
             var scene = SceneManager.ActiveScene.Name;
-            if (scene is WorkshopLevel.Name or PerfumeWorkshopLevel.Name or CandleWorkshopLevel.Name && (opened.Count == 0 || opened[^1] != scene))
-                opened.Add(scene);
-            return opened.Count == 4 && Data.actualLevelNumber == 4;
-        }, 6600, "level 4");
-        Assert.Equal([WorkshopLevel.Name, PerfumeWorkshopLevel.Name, CandleWorkshopLevel.Name, WorkshopLevel.Name], opened);
-        Assert.EndsWith("zones=0 level=4 won=true", GameBoot.Summary());
+            if (workshops.Contains(scene) && (opened.Count == 0 || opened[^1] != scene)) opened.Add(scene);
+            return opened.Count == again && Data.actualLevelNumber == again;
+        }, 2200 * workshops.Count, $"level {again}");
+        Assert.Equal([.. workshops, workshops[0]], opened);
+        Assert.EndsWith($"zones=0 level={again} won=true", GameBoot.Summary());
         Assert.Equal(0, bot.StuckWarnings);
     }
 
@@ -141,7 +142,7 @@ public sealed class AutoplayTests : GameTest
         var sales = Data.sellCycle;
 
         Restart();
-        PlayUntil(() => GameManager.Instance.PlayerController is not null && SceneManager.ActiveScene.Name == WorkshopLevel.Name, 5, "the workshop again");
+        PlayUntil(() => GameManager.Instance.PlayerController is not null && SceneManager.ActiveScene.Name == SoapWorkshopLevel.Name, 5, "the workshop again");
         Assert.Equal((cash, paid, phase, sales, 1), (CashManager.Instance.Cash, PaidSum(), Data.tutorialPhase, Data.sellCycle, Data.actualLevelNumber));
         PlayUntil(() => Data.sellCycle > sales + 1, 240, "two sales after the restart");
     }

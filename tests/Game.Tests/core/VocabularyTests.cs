@@ -69,9 +69,10 @@ public sealed class VocabularyTests : GameTest
     [Fact]
     public void Item_enumerations_have_their_stored_numbers()
     {
-        // The candle workshop's kinds come after the first seven, whose numbers saves keep.
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9], Enum.GetValues<ItemTypes>().Select(v => (int)v));
-        Assert.Equal("None Flower Soap LiquidSoap GrindedFlower Water Perfume Wax ScentedWax Candle", string.Join(' ', Enum.GetNames<ItemTypes>()));
+        // Saves keep the numbers: later kinds are appended after these, never slotted in.
+        var kinds = Enum.GetValues<ItemTypes>();
+        Assert.Equal(Enumerable.Range(0, kinds.Length), kinds.Select(v => (int)v));
+        Assert.Equal("None Flower Soap LiquidSoap GrindedFlower Water Perfume Wax ScentedWax Candle", string.Join(' ', Enum.GetNames<ItemTypes>().Take(10)));
         Assert.Equal("Red Yellow Purple Lime Blue Pink White", string.Join(' ', Enum.GetNames<ItemColors>()));
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], Enum.GetValues<ItemColors>().Select(v => (int)v));
     }

@@ -5,14 +5,17 @@ namespace SoapWorkshop.Game.Tests.Levels;
 
 public sealed class BuildListTests : GameTest
 {
-    [Theory]
-    [InlineData(0, WorkshopLevel.Name)]
-    [InlineData(1, WorkshopLevel.Name)]
-    [InlineData(2, PerfumeWorkshopLevel.Name)]
-    [InlineData(3, CandleWorkshopLevel.Name)]
-    [InlineData(4, WorkshopLevel.Name)]
-    public void The_loader_opens_the_saved_level_and_the_soap_workshop_for_a_fresh_save_or_an_unknown_index(int saved, string opened)
+    private static string NameAt(int index) => BuildList.Workshops[index - BuildList.Workshop].Name;
+
+    /// <summary>Every index a save may hold: the loader's own, each workshop's, and one past the list.</summary>
+    public static TheoryData<int> SavedIndices() => [.. Enumerable.Range(0, BuildList.Workshops.Length + 2)];
+
+    public static TheoryData<int> Workshops() => [.. Enumerable.Range(BuildList.Workshop, BuildList.Workshops.Length)];
+
+    [Theory, MemberData(nameof(SavedIndices))]
+    public void The_loader_opens_the_saved_level_and_the_soap_workshop_for_a_fresh_save_or_an_unknown_index(int saved)
     {
+        var opened = saved is >= BuildList.Workshop && saved < BuildList.Workshop + BuildList.Workshops.Length ? NameAt(saved) : SoapWorkshopLevel.Name;
         WriteSave(new SaveData { lastLevelIndex = saved });
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);
@@ -55,13 +58,11 @@ public sealed class BuildListTests : GameTest
         Assert.Equal(WorkshopLayout.BackDoorPrice, data.paidForPoints["L1 Back door"]);
     }
 
-    /// <summary>The levels cycle soap, perfume, candle, soap: finishing each opens the next through the loader.</summary>
-    [Theory]
-    [InlineData(BuildList.Workshop, PerfumeWorkshopLevel.Name)]
-    [InlineData(BuildList.PerfumeWorkshop, CandleWorkshopLevel.Name)]
-    [InlineData(BuildList.CandleWorkshop, WorkshopLevel.Name)]
-    public void Finishing_a_level_opens_the_next_of_the_cycle(int saved, string next)
+    /// <summary>The levels cycle through the build list and back to the soap workshop: finishing each opens the next through the loader.</summary>
+    [Theory, MemberData(nameof(Workshops))]
+    public void Finishing_a_level_opens_the_next_of_the_cycle(int saved)
     {
+        var next = saved == BuildList.Workshops.Length ? SoapWorkshopLevel.Name : NameAt(saved + 1);
         WriteSave(new SaveData { lastLevelIndex = saved, actualLevelNumber = saved, isTutorialCompleted = true });
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);

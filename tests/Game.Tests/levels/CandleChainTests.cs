@@ -8,7 +8,7 @@ public sealed class CandleChainTests : WorkshopTest
     [Fact]
     public void A_flower_ground_melted_into_wax_and_set_in_the_rack_sells_as_a_candle_of_its_colour()
     {
-        Open(CandleWorkshopLevel.Build, new SaveData { isTutorialCompleted = true, hadTutorialForTrashCan = true }, CandleWorkshopLevel.Name);
+        Open(CandleWorkshopLevel.Plan.Build, new SaveData { isTutorialCompleted = true, hadTutorialForTrashCan = true }, CandleWorkshopLevel.Name);
         var counter = Find<SellingPoint>();
         var boxes = new[] { Source("flowerPickUp"), Source("secondFlowerPickUp") };
         Until(() => boxes.Any(b => b.ItemsCount > 0 && b.ItemColor == counter.RequestColor));

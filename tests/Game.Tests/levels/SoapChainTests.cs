@@ -14,7 +14,7 @@ public sealed class SoapChainTests : PlayerTest
         Clock.FrameStep = 0.02;
         // The workshop as it stands after the tutorial.
         WriteSave(new SaveData { isTutorialCompleted = true });
-        SceneManager.SetBuildList(new SceneBuilder(WorkshopLevel.Name, WorkshopLevel.Build));
+        SceneManager.SetBuildList(new SceneBuilder(SoapWorkshopLevel.Name, SoapWorkshopLevel.Plan.Build));
         SceneManager.Load(0);
         Frame();
     }

@@ -58,7 +58,7 @@ public sealed class WorkshopPadsTests : GameTest
     public void Paying_the_storeroom_and_the_helpers_keeps_them_open_and_the_stack_seven_high_after_a_restart()
     {
         Boot();
-        Assert.Equal(WorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal(SoapWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         var pads = Pads();
         var storeroom = pads["L1 Storeroom"];
         var helpers = pads["L1 Helpers"];
@@ -166,7 +166,7 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.DoesNotContain("L1 Reward", SaveSystem.Instance.Data.paidForPoints.Keys);
 
         Restart();
-        Assert.Equal(WorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal(SoapWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         RunFor(3);
         var ui = UIManager.instance.Value!;
         Assert.True(ui.winScreen.ActiveSelf);

@@ -62,11 +62,12 @@ public sealed class WorkshopSaleTests : GameTest
         Assert.True(Vector3.Distance(WorkshopLayout.BuyerQueue[^1], served.Transform.Position) < 0.01f);
     }
 
-    [Theory]
-    [InlineData(BuildList.Workshop, ItemTypes.Soap)]
-    [InlineData(BuildList.PerfumeWorkshop, ItemTypes.Perfume)]
-    public void Each_workshop_has_one_counter_and_one_request_stream_for_its_own_product(int scene, ItemTypes product)
+    public static TheoryData<int> Workshops() => [.. Enumerable.Range(BuildList.Workshop, BuildList.Workshops.Length)];
+
+    [Theory, MemberData(nameof(Workshops))]
+    public void Each_workshop_has_one_counter_and_one_request_stream_for_its_own_product(int scene)
     {
+        var product = BuildList.Workshops[scene - BuildList.Workshop].Product;
         SceneManager.Load(scene);
         Frames(3);
         var counters = new List<SellingPoint>();

@@ -29,7 +29,7 @@ public sealed class WorkshopStationsTests : GameTest
     [InlineData("soapPickUp", false, false, 3, true)]
     public void Each_soap_workshop_source_makes_items_as_its_kind_does(string name, bool autoSpawn, bool withPlayer, int capacity, bool active)
     {
-        Open(WorkshopLevel.Name, WorkshopLevel.Build);
+        Open(SoapWorkshopLevel.Name, SoapWorkshopLevel.Plan.Build);
         var root = Root(name);
         var source = root.GetComponent<PickUpItemsPoint>()!;
         Assert.Equal((autoSpawn, withPlayer, capacity, active), (source.autoSpawn, source.spawnOnlyWithPlayer, source.inventory.Capacity, root.ActiveSelf));
@@ -40,7 +40,7 @@ public sealed class WorkshopStationsTests : GameTest
     [Fact]
     public void Machines_feed_the_trays_beside_them_and_every_zone_lies_on_the_walking_floor_off_its_station()
     {
-        Open(WorkshopLevel.Name, WorkshopLevel.Build);
+        Open(SoapWorkshopLevel.Name, SoapWorkshopLevel.Plan.Build);
         Assert.Same(Root("grindedFlowerPickUp").GetComponent<PickUpItemsPoint>(), Root("flowerGrinder").GetComponent<ItemTransformer>()!.pickUpItemsPoint);
         Assert.Same(Root("liquidSoapPickUp").GetComponent<PickUpItemsPoint>(), Root("blender").GetComponent<ItemTransformer>()!.pickUpItemsPoint);
         Assert.Same(Root("soapPickUp").GetComponent<PickUpItemsPoint>(), Root("soapMold").GetComponent<ItemTransformer>()!.pickUpItemsPoint);
@@ -62,7 +62,7 @@ public sealed class WorkshopStationsTests : GameTest
     [Fact]
     public void The_perfume_workshop_grinds_for_the_boiling_flask_and_fills_its_perfume_tray()
     {
-        Open(PerfumeWorkshopLevel.Name, PerfumeWorkshopLevel.Build);
+        Open(PerfumeWorkshopLevel.Name, PerfumeWorkshopLevel.Plan.Build);
         var flask = Root("boilingFlask").GetComponent<BoilingFlask>()!;
         Assert.Equal(ItemTypes.GrindedFlower, flask.request);
         Assert.Same(Root("perfumePickUp").GetComponent<PickUpItemsPoint>(), flask.pickUpItemsPoint);

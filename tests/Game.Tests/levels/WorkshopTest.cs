@@ -23,7 +23,7 @@ public abstract class WorkshopTest : GameTest
         Frame();
     }
 
-    protected void OpenSoap(SaveData? save = null) => Open(WorkshopLevel.Build, save, WorkshopLevel.Name);
+    protected void OpenSoap(SaveData? save = null) => Open(SoapWorkshopLevel.Plan.Build, save, SoapWorkshopLevel.Name);
 
     /// <summary>A restart: the save is written as on leaving the app, then a fresh engine opens the workshop from the file.</summary>
     protected void Restart()

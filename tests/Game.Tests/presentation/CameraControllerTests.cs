@@ -58,7 +58,7 @@ public class CameraControllerTests : GameTest
     [Fact]
     public void The_workshop_shows_the_third_person_camera_and_the_win_blends_to_the_back_door()
     {
-        SceneManager.SetBuildList(new SceneBuilder(WorkshopLevel.Name, WorkshopLevel.Build));
+        SceneManager.SetBuildList(new SceneBuilder(SoapWorkshopLevel.Name, SoapWorkshopLevel.Plan.Build));
         SceneManager.Load(0);
         Frames(2);
         var controller = CameraController.instance.Value!;

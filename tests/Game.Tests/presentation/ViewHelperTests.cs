@@ -82,7 +82,7 @@ public class ViewHelperTests : GameTest
     [Fact]
     public void The_player_is_drawn_between_its_physics_steps_and_buyers_are_not()
     {
-        SceneManager.SetBuildList(new SceneBuilder(WorkshopLevel.Name, WorkshopLevel.Build));
+        SceneManager.SetBuildList(new SceneBuilder(SoapWorkshopLevel.Name, SoapWorkshopLevel.Plan.Build));
         SceneManager.Load(0);
         Frames(3);
         var player = GameManager.Instance.PlayerController!;

@@ -41,7 +41,7 @@ public class FrameRateCounterTests : GameTest
     [Fact]
     public void The_workshop_shows_the_counters_only_in_the_debug_view()
     {
-        SceneManager.SetBuildList(new SceneBuilder(WorkshopLevel.Name, WorkshopLevel.Build));
+        SceneManager.SetBuildList(new SceneBuilder(SoapWorkshopLevel.Name, SoapWorkshopLevel.Plan.Build));
         SceneManager.Load(0);
         Frames(2);
         var panel = SceneManager.FindFirst<DebugViewPanel>()!.GetComponent<UiGroup>()!;

@@ -8,7 +8,7 @@ public sealed class CandleTrashLessonTests : WorkshopTest
     [Fact]
     public void Wax_never_starts_the_lesson_a_flower_nobody_wants_does_and_the_bin_ends_it()
     {
-        Open(CandleWorkshopLevel.Build, new SaveData { isTutorialCompleted = true }, CandleWorkshopLevel.Name);
+        Open(CandleWorkshopLevel.Plan.Build, new SaveData { isTutorialCompleted = true }, CandleWorkshopLevel.Name);
         var arrow = Find<TutorArrow>();
         var counter = Find<SellingPoint>();
 

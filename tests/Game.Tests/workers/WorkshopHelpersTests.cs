@@ -7,15 +7,11 @@ namespace SoapWorkshop.Game.Tests.Workers;
 /// <summary>The helpers of the real workshops, brought in as the helpers' pad brings them.</summary>
 public sealed class WorkshopHelpersTests : WorkshopTest
 {
+    public static TheoryData<string> Workshops() => [.. BuildList.Workshops.Select(static w => w.Name)];
+
     private void OpenWithHelpers(string scene)
     {
-        Action<Scene> build = scene switch
-        {
-            WorkshopLevel.Name => WorkshopLevel.Build,
-            PerfumeWorkshopLevel.Name => PerfumeWorkshopLevel.Build,
-            _ => CandleWorkshopLevel.Build,
-        };
-        Open(build, new SaveData { isTutorialCompleted = true }, scene);
+        Open(BuildList.Workshops.Single(w => w.Name == scene).Build, new SaveData { isTutorialCompleted = true }, scene);
         Frames(5);
         SceneManager.ActiveScene.Roots.Single(r => r.Name == "Helpers").SetActive(true);
     }
@@ -27,15 +23,12 @@ public sealed class WorkshopHelpersTests : WorkshopTest
         return helpers;
     }
 
-    [Theory]
-    [InlineData(WorkshopLevel.Name)]
-    [InlineData(PerfumeWorkshopLevel.Name)]
-    [InlineData(CandleWorkshopLevel.Name)]
+    [Theory, MemberData(nameof(Workshops))]
     public void Every_helper_reaches_its_source_its_machine_and_its_spot_within_the_arrival_tolerances(string scene)
     {
         OpenWithHelpers(scene);
         var helpers = Helpers();
-        Assert.Equal(2, helpers.Count);
+        Assert.Equal(BuildList.Workshops.Single(w => w.Name == scene).Helpers.Length, helpers.Count);
         foreach (var helper in helpers)
             foreach (var destination in new[] { helper.pickUpItemsPoint.InteractZone.Transform.Position, helper.carryItemsTo.InteractZone.Transform.Position, helper.waitingPosition.Position })
                 Assert.True(Floor.IsWalkable(destination), $"{helper.Name}: {destination} is off the walking floor");
@@ -59,7 +52,7 @@ public sealed class WorkshopHelpersTests : WorkshopTest
     [Fact]
     public void The_helpers_listeners_go_with_the_level_and_do_not_pile_up_across_loads()
     {
-        OpenWithHelpers(WorkshopLevel.Name);
+        OpenWithHelpers(SoapWorkshopLevel.Name);
         Frames(2);
         var requests = SellingPoint.OnRequestUpdated.ListenerCount;
         var unlocks = UnlockNewZonePoint.OnNewZoneUnlocked.ListenerCount;

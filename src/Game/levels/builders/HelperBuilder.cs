@@ -17,6 +17,9 @@ public static class HelperBuilder
         public required Color Cap { get; init; }
     }
 
+    /// <summary>A helper in the colours of its workshop's walls.</summary>
+    public static Data Wearing(HallLook look) => new() { Shirt = look.WallBase, Cap = look.Wall };
+
     /// <summary>
     /// A helper standing at <paramref name="waitAt"/>, facing <paramref name="faceTowards"/> there, that fetches
     /// from <paramref name="source"/> for <paramref name="machine"/> over <paramref name="floor"/>.

@@ -4,23 +4,27 @@ using SoapWorkshop.Game.Tests.Player;
 
 namespace SoapWorkshop.Game.Tests.Levels;
 
-/// <summary>What every workshop shares, run once for each; the subclasses name the scene and its look.</summary>
-public abstract class LevelTests : PlayerTest
+/// <summary>What every workshop shares, run once for each workshop of the build list.</summary>
+public sealed class WorkshopLevelTests : PlayerTest
 {
-    protected LevelTests(int buildIndex)
+    public static TheoryData<int> Workshops() => [.. Enumerable.Range(BuildList.Workshop, BuildList.Workshops.Length)];
+
+    private HallLook look = null!;
+
+    private void Open(int buildIndex)
     {
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(buildIndex);
         Frame();
+        look = BuildList.Workshops[buildIndex - BuildList.Workshop].Look;
     }
-
-    protected abstract HallLook Look { get; }
 
     private static PlayerController Player => GameManager.Instance.PlayerController!;
 
-    [Fact]
-    public void The_player_starts_standing_at_the_start_facing_north()
+    [Theory, MemberData(nameof(Workshops))]
+    public void The_player_starts_standing_at_the_start_facing_north(int workshop)
     {
+        Open(workshop);
         Frames(10);
         Assert.Equal(WorkshopLayout.PlayerStart, Player.Transform.Position);
         Assert.False(Player.IsMoving);
@@ -28,9 +32,10 @@ public abstract class LevelTests : PlayerTest
         Assert.Equal(JoystickTypes.Dynamic, JoystickConrtoller.Instance.CurrentJoystickType);
     }
 
-    [Fact]
-    public void A_drag_walks_the_player_and_the_camera_follows()
+    [Theory, MemberData(nameof(Workshops))]
+    public void A_drag_walks_the_player_and_the_camera_follows(int workshop)
     {
+        Open(workshop);
         Press(640, 250);
         Frame();
         MoveTo(640, 450);
@@ -42,9 +47,10 @@ public abstract class LevelTests : PlayerTest
         Assert.True(Vector3.Distance(position + WorkshopLayout.CameraOffset, camera) < 1, $"camera at {camera}, player at {position}");
     }
 
-    [Fact]
-    public void Walking_a_long_way_in_every_direction_never_leaves_the_hall()
+    [Theory, MemberData(nameof(Workshops))]
+    public void Walking_a_long_way_in_every_direction_never_leaves_the_hall(int workshop)
     {
+        Open(workshop);
         foreach (var (x, y) in new[] { (1, 0), (0, 1), (-1, 0), (0, -1), (1, 1), (-1, -1) })
         {
             Press(640, 360);
@@ -59,9 +65,10 @@ public abstract class LevelTests : PlayerTest
         }
     }
 
-    [Fact]
-    public void The_first_touch_starts_the_level()
+    [Theory, MemberData(nameof(Workshops))]
+    public void The_first_touch_starts_the_level(int workshop)
     {
+        Open(workshop);
         var started = 0;
         GameManager.OnGameStarted.Add(() => started++);
         Press(640, 360);
@@ -69,24 +76,26 @@ public abstract class LevelTests : PlayerTest
         Assert.Equal(1, started);
     }
 
-    [Fact]
-    public void The_hall_wears_the_scene_s_look_in_one_merged_mesh_within_the_vertex_limit()
+    [Theory, MemberData(nameof(Workshops))]
+    public void The_hall_wears_the_scene_s_look_in_one_merged_mesh_within_the_vertex_limit(int workshop)
     {
+        Open(workshop);
         var renderers = new List<MeshRenderer>();
         SceneManager.FindAll(renderers);
         var hall = renderers.Where(r => r.SceneObject.Name.StartsWith("Hall", StringComparison.Ordinal)).Select(r => r.Mesh!).ToList();
         Assert.Single(hall);
         Assert.All(hall, m => Assert.InRange(m.Vertices.Length, 1, HallArt.MaxVertices));
         var colors = hall.SelectMany(m => m.Colors!).ToHashSet();
-        Assert.Contains(Look.Wall, colors);
-        Assert.Superset(ShelfArt.Mesh(Look.ShelfGoods).Colors!.ToHashSet(), colors);
+        Assert.Contains(look.Wall, colors);
+        Assert.Superset(ShelfArt.Mesh(look.ShelfGoods).Colors!.ToHashSet(), colors);
         // Walls and the shelf block the way, with nothing of their own to draw.
         Assert.DoesNotContain(renderers, r => r.SceneObject.Name is "LeftWall" or "Shelf");
     }
 
-    [Fact]
-    public void Without_a_window_the_level_is_built_and_played_without_making_a_vertex_or_a_pixel()
+    [Theory, MemberData(nameof(Workshops))]
+    public void Without_a_window_the_level_is_built_and_played_without_making_a_vertex_or_a_pixel(int workshop)
     {
+        Open(workshop);
         Press(640, 250);
         Frame();
         MoveTo(640, 450);
@@ -98,9 +107,10 @@ public abstract class LevelTests : PlayerTest
         Assert.InRange(ArtCache.MadeBytes, 1_000_000, long.MaxValue);
     }
 
-    [Fact]
-    public void No_two_renderers_hold_separate_copies_of_the_same_mesh()
+    [Theory, MemberData(nameof(Workshops))]
+    public void No_two_renderers_hold_separate_copies_of_the_same_mesh(int workshop)
     {
+        Open(workshop);
         var renderers = new List<Renderer>();
         SceneManager.FindAll(renderers);
         var meshes = renderers.Select(r => r.Mesh).OfType<Mesh>().Distinct().ToList();

@@ -1,0 +1,37 @@
+using SoapWorkshop.Engine;
+using static SoapWorkshop.Game.WorkshopLayout;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>
+/// Builds a workshop from its plan, in the plan's order: the opening, the stations, the counter and the bin,
+/// the pads, the request manager, the helpers, the lessons, and then the links between them.
+/// </summary>
+public static class WorkshopBuilder
+{
+    public static PlacedWorkshop Build(WorkshopPlan plan, Scene scene)
+    {
+        var (hall, player, stack, flow) = WorkshopOpening.Build(plan.Look, plan.Product);
+        var placed = new PlacedWorkshop(player);
+        foreach (var station in plan.Stations) placed.Add(station.Name, station.Place(placed));
+        placed.Counter = CounterBuilder.Build(EconomyPresets.Counter with { AddCash = plan.Pay }, Counter, BuyerQueue, WorkshopLayout.CashStack);
+        var trashBin = TrashBinBuilder.Build(StationPresets.TrashBin, TrashBin);
+        var events = LevelEventsBuilder.Build();
+        var helperGroup = WorkshopPads.Build(plan.Pads, hall, stack, flow);
+        placed.RequestManager = RequestManagerBuilder.Build(new() { Request = plan.Product }, placed.Counter,
+            placed.Source(plan.Restocked.First), placed.Source(plan.Restocked.Second));
+        var floor = WorkshopFloorBuilder.Build(scene);
+        var clothes = HelperBuilder.Wearing(plan.Look);
+        foreach (var helper in plan.Helpers)
+        {
+            var target = placed.Station<ItemTransformer>(helper.Target);
+            HelperBuilder.Build(clothes, helper.Wait, target.Transform.Position, placed.Source(helper.Source), target, floor.Area, helperGroup.Transform, helper.Name);
+        }
+        placed.Arrow = TutorArrowBuilder.Build(player);
+        TrashCanTutorBuilder.Build(placed.Arrow, trashBin);
+        plan.Lesson?.Invoke(placed);
+
+        events.OnLevelOpened.AddListener(WorkshopPresets.BeginLevel);
+        return placed;
+    }
+}

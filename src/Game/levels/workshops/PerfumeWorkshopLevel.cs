@@ -1,0 +1,32 @@
+using static SoapWorkshop.Game.WorkshopLayout;
+
+namespace SoapWorkshop.Game;
+
+/// <summary>Build index 2: the perfume workshop, the same hall in lilac, a station shorter than the soap's.</summary>
+public static class PerfumeWorkshopLevel
+{
+    public const string Name = "PerfumeWorkshop";
+
+    public static readonly WorkshopPlan Plan = new()
+    {
+        Name = Name, Look = HallLook.Perfume, Product = ItemTypes.Perfume,
+        Stations =
+        [
+            new SourcePlan("flowerPickUp", FlowerBox1, StationPresets.FlowerBox),
+            new SourcePlan("secondFlowerPickUp", FlowerBox2, StationPresets.FlowerBox),
+            new SourcePlan("grindedFlowerPickUp", GrindedFlowerTray1, StationPresets.GrindedFlowerTray),
+            new MachinePlan("flowerGrinder", WorkshopLayout.FlowerGrinder, StationPresets.Grinder, Gives: "grindedFlowerPickUp"),
+            new SourcePlan("perfumePickUp", PerfumeTray, StationPresets.PerfumeTray),
+            new MachinePlan("boilingFlask", WorkshopLayout.BoilingFlask, StationPresets.BoilingFlask, Gives: "perfumePickUp"),
+        ],
+        Restocked = ("flowerPickUp", "secondFlowerPickUp"),
+        Helpers =
+        [
+            new HelperPlan("FlowerHelper", FlowerHelperWait, Source: "flowerPickUp", Target: "flowerGrinder"),
+            new HelperPlan("GrindedFlowerHelper", GrindedFlowerHelperWait, Source: "grindedFlowerPickUp", Target: "boilingFlask"),
+        ],
+        // Its chain is a station shorter than the soap's, so perfume sells much faster: at half the bills a sale a
+        // perfume level takes as long to win as a soap level at the same prices (as the bot plays them).
+        Pay = 10,
+    };
+}
