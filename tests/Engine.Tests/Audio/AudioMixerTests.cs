@@ -69,6 +69,38 @@ public class AudioMixerTests : EngineTest
         Assert.Equal(0, mixer.VoiceCount);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0.5f, 0.25f)]
+    public void Each_group_s_volume_sets_only_its_own_voices(float musicVolume, float effectsVolume)
+    {
+        var music = new SceneObject("Music").AddComponent<AudioSource>();
+        music.Group = AudioGroup.Music;
+        mixer.MusicVolume = musicVolume;
+        mixer.EffectsVolume = effectsVolume;
+
+        music.PlayOneShot(Ramp);
+        var fromMusic = MixFrame(100)[49];
+        source.PlayOneShot(Ramp);
+        var fromEffects = MixFrame(100)[49];
+
+        Assert.Equal(musicVolume * 0.6f * 0.49f, fromMusic, 3); // group × master gain × the ramp's 50th sample
+        Assert.Equal(effectsVolume * 0.6f * 0.49f, fromEffects, 3);
+    }
+
+    [Fact]
+    public void Playing_a_source_again_restarts_its_clip_on_its_one_voice()
+    {
+        source.Clip = Ramp;
+        source.Play();
+        MixFrame(50);
+        source.Play();
+        var again = MixFrame(10);
+        Assert.Equal(1, mixer.VoicesOf(Ramp));
+        Assert.Equal(0.6f * 0.09f, again[9], 3); // from the start: the ramp's 10th sample, alone
+    }
+
     [Fact]
     public void A_one_shot_at_double_pitch_ends_in_half_the_time_and_a_loop_wraps()
     {

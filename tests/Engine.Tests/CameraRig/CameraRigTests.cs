@@ -42,6 +42,22 @@ public class CameraRigTests : EngineTest
     }
 
     [Fact]
+    public void With_damping_the_camera_snaps_on_its_first_frame_and_then_eases_after_its_target()
+    {
+        target.Transform.Position = new Vector3(2, 0, 3);
+        Virtual("Third person", 10, new Vector3(0, 12, -9)).FollowDamping = 0.5f;
+        Frames(1);
+        Assert.Equal(new Vector3(2, 12, -6), camera.Transform.Position, new ApproxVector(1e-4f));
+
+        target.Transform.Position = new Vector3(4, 0, 3);
+        Frames(1);
+        // One frame closes 1 - e^(-dt / damping) of the gap.
+        Assert.Equal(2 + 2 * (1 - MathF.Exp(-1 / 30f)), camera.Transform.Position.X, 3);
+        Frames(180);
+        Assert.Equal(new Vector3(4, 12, -6), camera.Transform.Position, new ApproxVector(0.01f));
+    }
+
+    [Fact]
     public void Highest_priority_wins_and_ties_go_to_the_one_raised_last()
     {
         var a = Virtual("A", 100, Vector3.UnitY);

@@ -75,6 +75,24 @@ public class DrawListTests : EngineTest
         Assert.Equal(4, list.Culled.Count);
     }
 
+    [Theory]
+    [InlineData(1, 0.9f, true)]
+    [InlineData(-1, 0.9f, true)]
+    [InlineData(1, 1.1f, false)]
+    [InlineData(-1, 1.1f, false)]
+    public void A_mesh_reaching_over_a_side_edge_of_the_view_is_drawn_and_one_clear_of_it_left_out(int side, float radii, bool drawn)
+    {
+        // The side plane through the eye and the screen's edge, 10 ahead; its centre lies that many radii outside it.
+        var tanX = MathF.Tan(MathF.PI / 6) * 1280 / 720;
+        var edge = new Vector3(side * 10 * tanX, 0, 10);
+        var outward = Vector3.Normalize(new Vector3(side, 0, -tanX));
+        Model(Ball, edge + outward * radii * Ball.BoundsExtents.Length());
+
+        Build();
+
+        Assert.Equal(drawn ? 1 : 0, list.Instances);
+    }
+
     [Fact]
     public void See_through_draws_come_far_to_near_and_outline_shells_stay_in_batches()
     {

@@ -67,6 +67,21 @@ public class TransformTests : EngineTest
         Near(new Vector3(0, 3, 1), child.Transform.Position);
     }
 
+    [Fact]
+    public void A_change_of_scale_alone_rescales_the_drawn_matrix_and_carries_the_children()
+    {
+        var parent = SceneObject.Create("pad part", new Vector3(3, 0, 0));
+        var child = new SceneObject("child", parent.Transform);
+        child.Transform.LocalPosition = Vector3.UnitZ;
+        _ = parent.Transform.LocalToWorld;
+        _ = child.Transform.LocalToWorld;
+
+        parent.Transform.LocalScale = new Vector3(0.5f);
+
+        Near(new Vector3(3, 0, 0.5f), parent.Transform.TransformPoint(Vector3.UnitZ));
+        Near(new Vector3(3, 0, 0.5f), child.Transform.Position);
+    }
+
     // Each way of turning, on a transform whose matrix is up to date and which does not move.
     public static TheoryData<string, Action<Transform>> Turns => new()
     {

@@ -83,6 +83,33 @@ public sealed class BuyersQueueTests : GameTest
     }
 
     [Fact]
+    public void The_leaver_and_the_buyers_moving_up_turn_to_the_way_they_walk_and_walk_as_they_move()
+    {
+        // A line along x and the leave point straight behind its front: the two ways are a quarter turn apart.
+        Vector3 leave = new(0, 0, -6), respawn = new(6, 0, 3);
+        var queue = BuyersQueueBuilder.Build(new() { LeavePoint = leave, RespawnPoint = respawn, Speed = 3 },
+            [new(0, 0, 0), new(1.5f, 0, 0), new(3, 0, 0)]);
+        Frame();
+        var leaver = queue.buyers[0];
+        queue.RotateQueue(0, null);
+
+        RunFor(1);
+        AssertFacing(leaver, -Vector3.UnitZ);
+        RunFor(1.3); // the others set off 1.9 s in and turn for 0.3 s
+        foreach (var mover in queue.buyers.Skip(1))
+        {
+            AssertFacing(mover, -Vector3.UnitX);
+            Assert.True(mover.characterAnimationScript.AnimatorComponent.GetBool(BuyerAnimations.Walking), $"{mover.Name} glides");
+        }
+    }
+
+    private static void AssertFacing(Buyer buyer, Vector3 way)
+    {
+        var forward = buyer.Transform.Forward;
+        Assert.True(Vector3.Dot(forward, way) > 0.98f, $"{buyer.Name} faces {forward}, walking {way}");
+    }
+
+    [Fact]
     public void A_single_buyer_walks_off_and_comes_back_to_its_one_place()
     {
         var queue = Queue(1);

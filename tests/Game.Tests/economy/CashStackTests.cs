@@ -82,9 +82,11 @@ public sealed class CashStackTests : GameTest
     }
 
     [Fact]
-    public void A_touched_bill_frees_its_slot_at_once_and_pays_one_only_after_its_flight()
+    public void A_touched_bill_frees_its_slot_at_once_and_pays_one_with_a_coin_sound_only_after_its_flight()
     {
+        Add<GameAudio>("GameAudio");
         Pay(3);
+        AudioOutput.Drain([]);
         var cash = CashManager.Instance.Cash;
         var bill = BillIn(1);
         var stranger = Walker("Untagged", stack.Transform.TransformPoint(stack.SlotPosition(1)));
@@ -111,6 +113,9 @@ public sealed class CashStackTests : GameTest
         Assert.Equal(cash, CashManager.Instance.Cash);
         RunFor(0.1);
         Assert.Equal(cash + 1, CashManager.Instance.Cash);
+        var heard = new List<AudioRequest>();
+        AudioOutput.Drain(heard);
+        Assert.Single(heard, r => r.Clip == Sounds.Coin);
         Assert.False(bill.SceneObject.ActiveSelf);
         Assert.True(Vector3.Distance(player.Transform.Position, bill.Transform.Position) < 0.01f, $"ended at {bill.Transform.Position}, the player at {player.Transform.Position}");
         Assert.True(steepest < 0.5f, $"jumped {steepest} in a frame");
@@ -171,5 +176,23 @@ public sealed class CashStackTests : GameTest
         RunFor(0.4);
         Assert.False(Printed(pile[under]));
         Assert.True(Printed(pile[top]));
+    }
+
+    [Fact]
+    public void A_bill_touched_on_its_way_in_leaves_the_one_under_its_slot_printed()
+    {
+        Pay(32);
+        var under = BillIn(0);
+        // Standing in the way the next bill flies to slot 32, on top of slot 0, well above the pile.
+        Walker("Player", new Vector3(-1, 1.6f, 0.5f));
+        stack.AddCash(1, new Vector3(0, 3, 5));
+        var flying = Bills()[^1];
+        RunFor(0.35);
+        Assert.True(flying.IsCollecting, "the player missed the bill");
+        Assert.False(under.IsCollecting);
+
+        RunFor(1.5);
+        Assert.False(flying.SceneObject.ActiveSelf);
+        Assert.True(Printed(under), "the bill under the gap lost its print");
     }
 }

@@ -65,8 +65,9 @@ public sealed class SellingPointTests : StationTest
     [Theory]
     [InlineData(ItemColors.Red, "Cheer")]
     [InlineData(ItemColors.Blue, "Idle")]
-    public void The_right_colour_makes_the_buyer_cheer_as_the_product_reaches_it(ItemColors carried, string state)
+    public void The_right_colour_makes_the_buyer_cheer_aloud_as_the_product_reaches_it(ItemColors carried, string state)
     {
+        Add<GameAudio>("GameAudio");
         var animator = point.buyersQueue.CurrentBuyer.characterAnimationScript.AnimatorComponent;
         Carry(ItemTypes.Soap, carried);
         point.BuyProduct();
@@ -74,6 +75,19 @@ public sealed class SellingPointTests : StationTest
         Assert.Equal("Idle", animator.GetCurrentStateName());
         RunFor(0.25);
         Assert.Equal(state, animator.GetCurrentStateName());
+        var heard = new List<AudioRequest>();
+        AudioOutput.Drain(heard);
+        Assert.Equal(state == "Cheer" ? 1 : 0, heard.Count(r => r.Clip == Sounds.Cheer));
+    }
+
+    [Fact]
+    public void A_sold_product_flies_up_over_the_counter()
+    {
+        var soap = Carry(ItemTypes.Soap);
+        var counterTop = point.InteractZone.Transform.Position.Y;
+        point.BuyProduct();
+        RunFor(0.3);
+        Assert.True(soap.Transform.Position.Y > counterTop + 1.5f, $"at {soap.Transform.Position.Y}, the counter's zone at {counterTop}");
     }
 
     [Fact]

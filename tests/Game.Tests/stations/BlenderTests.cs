@@ -95,6 +95,27 @@ public sealed class BlenderTests : StationTest
     }
 
     [Fact]
+    public void Both_ingredients_disappear_as_the_mix_starts_and_clearing_hides_what_the_blender_holds()
+    {
+        var powder = Carry(ItemTypes.GrindedFlower, ItemColors.Blue);
+        var water = Carry(ItemTypes.Water);
+        StandIn(blender.InteractZone);
+        Until(() => fired.Contains(B.Mix));
+        StepAway();
+        Assert.False(water.SceneObject.ActiveSelf, "the water still shows");
+        Assert.False(powder.SceneObject.ActiveSelf, "the powder still shows");
+        Until(() => tray.ItemsCount == 1);
+
+        // Cleared with only the water poured in, no glass is left standing in it.
+        water = Carry(ItemTypes.Water);
+        blender.TransformItemFromPlayer();
+        Until(() => fired.Count(t => t == B.WaterToBlender) == 2);
+        blender.Clear();
+        Assert.False(water.SceneObject.ActiveSelf, "the cleared water still shows");
+        Assert.Equal((blender.defaultColor, blender.defaultColor), (Indicator1, Indicator2));
+    }
+
+    [Fact]
     public void The_second_indicator_shows_the_requested_colour_s_powder_even_during_a_batch_of_another()
     {
         Carry(ItemTypes.GrindedFlower, ItemColors.Red);

@@ -94,6 +94,48 @@ public sealed class CandleMouldRackTests : StationTest
         Assert.Equal([ItemColors.Purple, ItemColors.Yellow, ItemColors.Red], arrived);
     }
 
+    [Fact]
+    public void Wax_travels_in_above_its_mould_and_its_candle_rises_out_of_the_mould_while_it_sets()
+    {
+        var wax = Carry(ItemTypes.ScentedWax, ItemColors.Blue);
+        var mould = rack.moulds[0];
+        rack.TransformItem(Stack);
+        Until(() => wax.Transform.LocalScale == Vector3.Zero, 3);
+        Assert.True(wax.Transform.Position.Y > mould.Position.Y + 0.5f, $"poured from {wax.Transform.Position.Y}, the mould at {mould.Position.Y}");
+
+        Until(() => mould.SceneObject.GetComponentInChildren<Candle>() is not null, 1);
+        var candle = mould.SceneObject.GetComponentInChildren<Candle>()!;
+        var heights = new List<float>();
+        while (!candle.IsLit)
+        {
+            heights.Add(candle.Transform.LocalPosition.Y);
+            Frame();
+        }
+        Assert.True(heights[0] < -rack.sunkDepth / 2, $"started at {heights[0]}");
+        Assert.Equal(heights.Order(), heights);
+        Assert.Equal(0, heights[^1], 2);
+    }
+
+    [Fact]
+    public void A_mould_whose_candle_has_left_sets_its_next_candle_for_the_full_time()
+    {
+        // Two candles a while apart, so the first mould comes free while the second still sets.
+        CarryWax(ItemColors.Red);
+        rack.TransformItem(Stack);
+        RunFor(rack.setSeconds / 2);
+        CarryWax(ItemColors.Blue);
+        rack.TransformItem(Stack);
+        Until(() => tray.ItemsCount == 1, 2 * rack.setSeconds);
+
+        CarryWax(ItemColors.Lime);
+        rack.TransformItem(Stack);
+        var pouredAt = Time.GameTime;
+        Until(() => tray.ItemsCount == 3, 3 * rack.setSeconds);
+        Assert.True(Time.GameTime - pouredAt > rack.setSeconds, $"the third candle left {Time.GameTime - pouredAt:0.00} s after it went in");
+        Assert.Equal([ItemColors.Red, ItemColors.Blue, ItemColors.Lime], tray.inventory.Items.Select(i => i.ItemColor));
+        Assert.All(tray.inventory.Items, i => Assert.True(((Candle)i).IsLit));
+    }
+
     // The candles standing in the moulds that have set.
     private List<Candle> Lit()
     {

@@ -20,6 +20,21 @@ public sealed class PickUpItemsPointTests : StationTest
         Assert.Equal(0, box.ItemsCount);
     }
 
+    [Fact]
+    public void A_player_standing_at_an_on_demand_source_keeps_the_item_growing_there_in_its_colour()
+    {
+        var box = Source(StationPresets.FlowerBox, At);
+        // Firings quicker than the growing, so some land while the item grows.
+        box.InteractZone.interactionCooldown = new Cooldown(0.05f);
+        StandIn(box.InteractZone);
+        Until(() => box.spawningItem is not null);
+        var growing = box.spawningItem!;
+        var color = growing.ItemColor;
+        Until(() => Stack.ItemsCount == 1);
+        Assert.Same(growing, Stack.Items[0]);
+        Assert.Equal(color, Stack.Items[0].ItemColor);
+    }
+
     [Theory]
     [InlineData(2f, 1)]
     [InlineData(100f, 0)]

@@ -6,7 +6,7 @@ namespace SoapWorkshop.Game.Tests.Stations;
 public sealed class TrashAndLidTests : StationTest
 {
     [Fact]
-    public void The_bin_takes_the_top_item_whatever_its_kind_and_nothing_from_an_empty_stack()
+    public void The_bin_takes_the_top_item_whatever_its_kind_with_a_sound_and_nothing_from_an_empty_stack()
     {
         var bin = TrashBinBuilder.Build(StationPresets.TrashBin, new Vector3(0, 0, 3));
         var zone = bin.GetComponentInChildren<InteractZone>()!;
@@ -17,9 +17,12 @@ public sealed class TrashAndLidTests : StationTest
         Assert.Equal(0, Stack.ItemsCount);
 
         StepAway();
+        Add<GameAudio>("GameAudio");
         Carry(ItemTypes.Flower);
         Carry(ItemTypes.Water);
         var soap = Carry(ItemTypes.Soap);
+        Frame();
+        AudioOutput.Drain([]);
         StandIn(zone);
         Until(() => Stack.ItemsCount == 2);
         Assert.Equal([ItemTypes.Flower, ItemTypes.Water], Kinds(Stack));
@@ -28,6 +31,10 @@ public sealed class TrashAndLidTests : StationTest
         // Up over the bin, down into it, gone 0.75 s after its firing; the next firing takes the water.
         RunFor(0.4);
         Assert.Equal(5.5f, soap.Transform.LocalPosition.Y, 0.05f);
+        // It sounds as it starts to drop in.
+        var heard = new List<AudioRequest>();
+        AudioOutput.Drain(heard);
+        Assert.Single(heard, r => r.Clip == Sounds.Trash);
         RunFor(0.28);
         Assert.Equal([ItemTypes.Flower], Kinds(Stack));
         Assert.True(soap.SceneObject.ActiveSelf);

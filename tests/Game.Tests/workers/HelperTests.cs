@@ -99,6 +99,18 @@ public sealed class HelperTests : StationTest
     }
 
     [Fact]
+    public void After_handing_over_it_stays_at_the_machine_for_a_second_then_walks_back()
+    {
+        Request(ItemColors.Lime);
+        Until(() => handOvers == 1, 30);
+        RunFor(0.9);
+        Assert.Equal((HelperStates.CarryingItemsToDestination, false), (helper.State, helper.IsMoving));
+        Assert.True(Vector3.Distance(handedOverAt, helper.Transform.Position) < 0.05f, $"moved off to {helper.Transform.Position}");
+        RunFor(0.2);
+        Assert.Equal((HelperStates.GoingToWaitingPosition, true), (helper.State, helper.IsMoving));
+    }
+
+    [Fact]
     public void With_the_machine_s_zone_off_it_waits_there_with_the_item_for_as_long_as_it_takes()
     {
         Request(ItemColors.Blue);
