@@ -1,5 +1,6 @@
 using System.Globalization;
 using SoapWorkshop.Desktop;
+using SoapWorkshop.Game;
 
 namespace SoapWorkshop;
 
@@ -16,6 +17,8 @@ public sealed class HostOptions
           --screenshot FILE   write a PNG of the last frame when the run ends (window runs only)
           --size WxH          window size, 320x180 to 16384 a side (default: the last run's, at first 1280x720)
           --seed N            start the random generator from N, so two runs given the same N repeat each other
+          --start-level N     write a fresh save at the opening of level N in the data folder and play it;
+                              refused when the folder already holds a save
           --msaa auto|off|4x  smooth edges (4x multisampling) for this run, whatever the settings say; auto: 4x on a graphics card
           --record FILE       write the run's touches, clock and seed to FILE, for --replay
           --replay FILE       play a recorded run again on its recorded clock; it ends as the recording did
@@ -44,6 +47,7 @@ public sealed class HostOptions
     public AntiAliasing? Msaa { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
+    public int? StartLevel { get; private set; }
 
     /// <summary>Parses the arguments; returns null and sets <paramref name="error"/> (one line naming the option) when they are off.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -68,6 +72,10 @@ public sealed class HostOptions
                     case "--screenshot": o.Screenshot = FullPath(Next(), arg); break;
                     case "--record": o.Record = FullPath(Next(), arg); break;
                     case "--replay": o.Replay = FullPath(Next(), arg); break;
+                    case "--start-level":
+                        o.StartLevel = int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= LevelStart.Highest
+                            ? level : throw new FormatException($"--start-level takes a level from 1 to {LevelStart.Highest}");
+                        break;
                     case "--msaa":
                         o.Msaa = Next() switch
                         {
@@ -130,6 +138,7 @@ public sealed class HostOptions
             if (Record is not null) throw new FormatException("--record and --replay cannot be used together");
             if (Autoplay) throw new FormatException("--replay plays the recorded touches and cannot be used with --autoplay");
             if (Seed is not null) throw new FormatException("--replay uses the recorded seed and cannot be used with --seed");
+            if (StartLevel is not null) throw new FormatException("--replay starts from the recorded save and cannot be used with --start-level");
         }
         if (Record is null) return;
         if (Directory.Exists(Record)) throw new FormatException($"--record: {Record} is a folder");

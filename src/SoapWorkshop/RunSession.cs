@@ -53,6 +53,7 @@ public sealed class RunSession
             return null;
         }
         error = StartChecks.Refusal(options, folder);
+        if (error is null && options.StartLevel is { } level) error = PlaceLevelStart(level, folder);
         if (error is null && options.Replay is null) return new RunSession(options, null, null);
         if (error is null)
         {
@@ -70,6 +71,23 @@ public sealed class RunSession
         // A refused replay leaves no folder of its own behind.
         if (own is not null) Directory.Delete(own, recursive: true);
         return null;
+    }
+
+    // A save already there is the player's progress: it is never replaced by a fresh one.
+    private static string? PlaceLevelStart(int level, string folder)
+    {
+        var path = Path.Combine(folder, SaveSystem.DefaultFileName);
+        if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            return $"--start-level: {folder} already holds a save, which is left as it is; start a level in an empty data folder";
+        try
+        {
+            LevelStart.Write(path, level);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"--start-level: the save could not be written in {folder}: {e.Message}";
+        }
     }
 
     // The replay must begin where the recording began; a different save already there is not overwritten.

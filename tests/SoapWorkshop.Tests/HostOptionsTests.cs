@@ -28,6 +28,10 @@ public sealed class HostOptionsTests
     [InlineData("--record and --replay cannot be used together", "--record", "a.txt", "--replay", "b.txt")]
     [InlineData("--replay plays the recorded touches", "--autoplay", "--replay", "b.txt")]
     [InlineData("--replay uses the recorded seed", "--seed", "3", "--replay", "b.txt")]
+    [InlineData("--start-level takes a level from 1 to 2147483646", "--start-level", "0")]
+    [InlineData("--start-level takes a level from 1 to 2147483646", "--start-level", "-2")]
+    [InlineData("--start-level takes a level from 1 to 2147483646", "--start-level", "2147483647")]
+    [InlineData("--replay starts from the recorded save", "--start-level", "2", "--replay", "b.txt")]
     public void A_bad_option_is_refused_in_one_line_that_names_it(string message, params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

@@ -9,7 +9,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed partial class Tutorial : Behaviour
 {
-    private const int LastPhase = 11;
+    internal const int LastPhase = 11;
 
     /// <summary>Nothing reads or changes it: the analytics service counts the sell cycles itself.</summary>
     public static readonly ClassWide<int> CurrentSellingCycle = new(1);
