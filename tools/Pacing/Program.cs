@@ -14,7 +14,7 @@ var runs = new BotRun[options.Seeds];
 await Parallel.ForEachAsync(Enumerable.Range(0, options.Seeds), new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, async (i, _) =>
 {
     runs[i] = await BotRun.Play(options.FirstSeed + i, options.Seconds);
-    Console.Error.WriteLine(runs[i].Failure is { } failed ? $"seed {runs[i].Seed}: {failed}" : $"seed {runs[i].Seed}: {runs[i].Levels.Count} levels won");
+    Console.Error.WriteLine(runs[i].Failure is { } failed ? $"seed {runs[i].Seed}: {failed}" : $"seed {runs[i].Seed}: levels won {runs[i].Levels.Count}");
 });
 var wall = clock.Elapsed;
 
