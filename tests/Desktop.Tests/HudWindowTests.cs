@@ -12,7 +12,7 @@ public class HudWindowTests
     private const int Height = 720;
 
     [Fact]
-    public void The_cash_panel_level_label_and_request_bubble_are_drawn_in_their_corners()
+    public void The_cash_panel_with_the_level_label_beside_it_and_the_request_bubble_are_drawn_at_the_top()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("No display: run the window test under a virtual screen, for example `xvfb-run -a dotnet test`.");
@@ -36,9 +36,9 @@ public class HudWindowTests
             Region.AssertMostly(image, new Vector2(0.046f, 0.078f), c => c.G > 150 && c.G > c.R + 40 && c.G > c.B + 40, "green bill icon");
             Region.AssertAny(image, new Vector2(0.13f, 0.078f), 30, c => c.R < 90 && c.G < 90 && c.B < 90, "dark cash digits");
             Region.AssertMostly(image, new Vector2(0.165f, 0.045f), c => c.R > 235 && c.G > 235 && c.B > 235, "white cash panel");
-            // Level label top centre: a white panel with dark letters.
-            Region.AssertMostly(image, new Vector2(0.43f, 0.04f), c => c.R > 235 && c.G > 235 && c.B > 235, "white level panel");
-            Region.AssertAny(image, new Vector2(0.5f, 0.072f), 40, c => c.R < 90 && c.G < 90 && c.B < 90, "dark level letters");
+            // Level label beside the cash panel: a white panel with dark letters.
+            Region.AssertMostly(image, new Vector2(0.24f, 0.045f), c => c.R > 235 && c.G > 235 && c.B > 235, "white level panel");
+            Region.AssertAny(image, new Vector2(0.297f, 0.078f), 40, c => c.R < 90 && c.G < 90 && c.B < 90, "dark level letters");
             // Request bubble top right: white bubble, the blue soap inside.
             Region.AssertMostly(image, new Vector2(0.9f, 0.045f), c => c.R > 235 && c.G > 235 && c.B > 235, "white bubble");
             Region.AssertMostly(image, new Vector2(0.935f, 0.085f), c => c.B > 170 && c.R < 110, "blue soap in the bubble");

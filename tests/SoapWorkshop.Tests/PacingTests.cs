@@ -2,11 +2,11 @@ using System.Globalization;
 
 namespace SoapWorkshop.Tests;
 
-/// <summary>Levels stay worth playing: prices rise gently enough that the bot keeps winning one level after another.</summary>
+/// <summary>Levels stay worth playing: something to buy every few minutes, and the bot keeps winning one level after another.</summary>
 public sealed class PacingTests
 {
     [Fact]
-    public void Six_hours_of_the_bot_s_play_from_a_fresh_folder_win_at_least_ten_levels_each_logged_purchase_by_purchase()
+    public void Six_hours_of_the_bot_s_play_from_a_fresh_folder_win_at_least_ten_levels_each_with_a_purchase_every_few_minutes()
     {
         using var run = new ExecutableRun(["--headless", "--autoplay", "--seed", "7", "--seconds", "21600"]);
 
@@ -22,10 +22,19 @@ public sealed class PacingTests
         Assert.Equal(at.Order(), at);
         var won = lines.Select((l, i) => (l, i)).Where(x => x.l.Contains(" won at ", StringComparison.Ordinal)).Select(x => x.i).ToList();
         Assert.Equal(Enumerable.Range(1, level - 1).Select(n => $"Level {n} won at {at[won[n - 1]]} s"), won.Select(i => lines[i]));
-        for (var n = 0; n < won.Count; n++)
+        // Through level 10: 8 to 12 purchases a level, the back door last, no gap from the level's start (the win
+        // before it) longer than 3 minutes and the median gap at most 2.5.
+        for (var n = 0; n < 10; n++)
         {
-            var bought = lines[(n == 0 ? 0 : won[n - 1] + 1)..won[n]].Select(l => l[..l.IndexOf(" for ", StringComparison.Ordinal)]);
-            Assert.Equal(["Bought Storeroom", "Bought Helpers", "Bought Back door"], bought);
+            var from = n == 0 ? 0 : won[n - 1] + 1;
+            var bought = lines[from..won[n]];
+            Assert.InRange(bought.Count, 8, 12);
+            Assert.StartsWith("Bought Back door for ", bought[^1], StringComparison.Ordinal);
+            var times = at[from..won[n]].Prepend(n == 0 ? 0 : at[won[n - 1]]).ToList();
+            var gaps = times.Zip(times.Skip(1), (a, b) => b - a).Order().ToList();
+            Assert.True(gaps[^1] <= 180, $"level {n + 1}: a gap of {gaps[^1]} s");
+            var median = gaps.Count % 2 == 1 ? gaps[gaps.Count / 2] : (gaps[gaps.Count / 2 - 1] + gaps[gaps.Count / 2]) / 2.0;
+            Assert.True(median <= 150, $"level {n + 1}: a median gap of {median} s");
         }
     }
 }

@@ -36,6 +36,8 @@ internal sealed class TweenNode
     public Ease Ease = Easing.Default;
     public EaseCurve? Curve;
     public bool RealTime;
+    /// <summary>How many seconds of the tween's own time pass in one of the clock's; the pace it was started in.</summary>
+    public float Speed = 1;
     public StateCall OnStart;
     public StateCall OnComplete;
     public double Time;
@@ -135,6 +137,7 @@ internal sealed class TweenNode
         HasStarted = false;
         Delay = 0;
         RealTime = false;
+        Speed = 1;
         Ease = Easing.Default;
     }
 

@@ -76,6 +76,12 @@ public readonly partial struct Tween
         return new Tween(node);
     }
 
+    /// <summary>
+    /// Until the scope is disposed, tweens started run <paramref name="speed"/> times as fast, and so do the tweens
+    /// their callbacks start: <c>using var pace = Tween.Paced(1.2f);</c> speeds a whole chain of steps.
+    /// </summary>
+    public static PaceScope Paced(float speed) => new(speed);
+
     /// <summary>A tween that only waits, then runs its completion callback.</summary>
     public static Tween Timer(float duration) => new(Tweens.Take(TweenKind.Timer, duration));
 

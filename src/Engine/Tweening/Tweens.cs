@@ -23,6 +23,9 @@ internal static class Tweens
         }
     }
 
+    /// <summary>The speed that tweens started now take: set by <see cref="Tween.Paced"/>, and by a running tween's own callbacks.</summary>
+    public static float Pace = 1;
+
     /// <summary>The empty timeline of every plain tween; never added to.</summary>
     public static readonly List<SequenceEntry> NoEntries = [];
 
@@ -34,6 +37,7 @@ internal static class Tweens
         node.Duration = Math.Max(0, duration);
         node.Alive = true;
         node.CreatedFrame = Time.FrameCount;
+        node.Speed = Pace;
         running.Add(node);
         return node;
     }
@@ -55,8 +59,12 @@ internal static class Tweens
     public static void Invoke(TweenNode node, in StateCall callback)
     {
         if (!callback.IsSet || callback.Target is Component { IsDestroyed: true }) return;
+        // What a tween's callback starts goes on at its pace, so a chain of steps keeps the speed it began with.
+        var outer = Pace;
+        Pace = node.Speed;
         try { callback.Invoke(); }
         catch (Exception e) { Log.Error($"A tween callback on \"{node.TargetName(callback.Target)}\" failed: {e}"); }
+        finally { Pace = outer; }
     }
 
     public static void Update()
@@ -70,7 +78,7 @@ internal static class Tweens
         {
             var node = running[i];
             if (!node.Alive || node.Parent is not null || node.CreatedFrame == frame) continue;
-            try { node.Advance(node.RealTime ? real : scaled); }
+            try { node.Advance((node.RealTime ? real : scaled) * node.Speed); }
             catch (Exception e)
             {
                 Log.Error($"A tween on \"{node.TargetName(node.OnComplete.Target)}\" failed and was stopped: {e}");
@@ -90,6 +98,7 @@ internal static class Tweens
         free.Clear();
         freeTimelines.Clear();
         needsSweep = false;
+        Pace = 1;
     }
 
     private static void Sweep()

@@ -19,6 +19,11 @@ public static class PadArt
         Art.Box(new Vector3(0, 0.055f, 0), new Vector3(MatSize - 0.2f, 0.02f, MatSize - 0.2f), Gold),
         new MeshPiece(BillArt.Mesh, new Vector3(0, 0.09f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f), new Vector3(1.6f), Color.White)));
 
+    /// <summary>The arrow over the pad the player can pay now: a gold shaft and a head pointing down at it.</summary>
+    public static Mesh Marker => ArtCache.Get("PadMarker", static () => Meshes.Merge("PadMarker",
+        Art.Box(new Vector3(0, 0.75f, 0), new Vector3(0.22f, 0.5f, 0.22f), GoldDark),
+        new MeshPiece(Meshes.Cone(0.42f, 0.55f, 16), new Vector3(0, 0.55f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), Vector3.One, Gold)));
+
     /// <summary>The rounded tag behind a pad's price.</summary>
     public static Sprite TagSprite => ArtCache.Get("PadTag", static () =>
     {

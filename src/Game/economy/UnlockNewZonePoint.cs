@@ -25,12 +25,19 @@ public sealed class UnlockNewZonePoint : Behaviour
     internal Transform? costylSavePlayerPosAfterUnlocking;
     internal bool infiniteUnbuyableZone;
     internal bool newZonePoint;
+    /// <summary>Level data: an upgrade, bought as a zone is but opening none: paying it fires no <see cref="OnNewZoneUnlocked"/>.</summary>
+    internal bool upgrade;
 
     private int alreadyPaid;
 
     public int AlreadyPaid => alreadyPaid;
 
     public int Price => price;
+
+    public bool IsUpgrade => upgrade;
+
+    /// <summary>The pad's name on its tag.</summary>
+    public string Title => title;
 
     public bool IsOpen => alreadyPaid >= price && !infiniteUnbuyableZone;
 
@@ -69,7 +76,7 @@ public sealed class UnlockNewZonePoint : Behaviour
             else
             {
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"Bought {title} for {price} at {Time.UnscaledGameTime:0} s"));
-                OnNewZoneUnlocked.Invoke();
+                if (!upgrade) OnNewZoneUnlocked.Invoke();
                 Unlock(0.3f);
             }
         }

@@ -64,13 +64,17 @@ public static class WorkshopLayout
     public static readonly Vector3 BuyerRespawnPoint = At(4, -18);
     public static readonly Vector3 TrashBin = At(-8.5f, -3.5f);
 
-    // Unlock pads, in the order they open; prices are those of level 1, tuned so a good player wins it in about 20 minutes.
+    // The zones' pads; prices are those of level 1, tuned with the upgrades' (WorkshopPads) so a purchase comes every two
+    // or three minutes of the bot's play.
     public static readonly Vector3 StoreroomPad = At(-6, 4);
-    public const int StoreroomPrice = 100;
+    public const int StoreroomPrice = 80;
     public static readonly Vector3 HelpersPad = At(-1, -1);
-    public const int HelpersPrice = 240;
+    public const int HelpersPrice = 120;
     public static readonly Vector3 BackDoorPad = At(0, 10.8f);
-    public const int BackDoorPrice = 600;
+    public const int BackDoorPrice = 130;
+    // The upgrades' pads take turns on two spots clear of the stations and the walks between them.
+    public static readonly Vector3 UpgradePadA = At(-6, 0);
+    public static readonly Vector3 UpgradePadB = At(-1, -5.5f);
 
     // Where the helpers wait: scene 1 water and flowers, scene 2 flowers and grinded flowers, scene 3 wax and flowers.
     public static readonly Vector3 WaterHelperWait = At(0, 3);

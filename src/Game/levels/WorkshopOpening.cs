@@ -9,7 +9,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public static class WorkshopOpening
 {
-    public readonly record struct Placed(Hall Hall, PlayerController Player, PlayerInventory Stack, SceneManagement Flow);
+    public readonly record struct Placed(Hall Hall, PlayerController Player, PlayerInventory Stack, SceneManagement Flow, Canvas Hud);
 
     public static Placed Build(HallLook look, ItemTypes firstRequest)
     {
@@ -26,6 +26,6 @@ public static class WorkshopOpening
         var flow = SceneManagementBuilder.Build(new());
         HudScreensBuilder.Build(new() { FirstRequest = firstRequest }, hud, flow, stack);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
-        return new Placed(hall, player, stack, flow);
+        return new Placed(hall, player, stack, flow, hud);
     }
 }

@@ -5,9 +5,10 @@ using static SoapWorkshop.Game.WorkshopLayout;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The pads of a workshop, each shown when the one before opens. Every workshop has the standard three: the
+/// The pads of a workshop, each shown when the one before opens. Every workshop has the standard three zones: the
 /// storeroom (the fence goes, a shelf appears and the player carries 7), the helpers, and the back door, which
-/// wins the level. Their save names and prices come from the level number, read here while the scene is built.
+/// wins the level; and between them the upgrades (<see cref="WorkshopUpgrades"/>), so something new is always
+/// within reach. Their save names and prices come from the level number, read while the scene is built.
 /// </summary>
 public static class WorkshopPads
 {
@@ -24,7 +25,7 @@ public static class WorkshopPads
     /// <summary>The storeroom pad takes the fence away and brings in the shelf that lets the player carry more.</summary>
     public static readonly PadPlan StoreroomPad = new()
     {
-        Name = Storeroom, At = WorkshopLayout.StoreroomPad, LevelOnePrice = StoreroomPrice, Opens = static site =>
+        Name = Storeroom, At = WorkshopLayout.StoreroomPad, LevelOnePrice = StoreroomPrice, Gives = "carry 7 items", Opens = static site =>
         {
             var shelf = Art.Model("StoreroomShelf", PadArt.Shelf, null, ShelfPosition);
             shelf.SetActive(false);
@@ -37,13 +38,13 @@ public static class WorkshopPads
 
     public static readonly PadPlan HelpersPad = new()
     {
-        Name = Helpers, At = WorkshopLayout.HelpersPad, LevelOnePrice = HelpersPrice, Opens = static site => ([], [site.HelperGroup]),
+        Name = Helpers, At = WorkshopLayout.HelpersPad, LevelOnePrice = HelpersPrice, Gives = "two workers", Opens = static site => ([], [site.HelperGroup]),
     };
 
     /// <summary>The back-door pad opens the door and wins the level.</summary>
     public static readonly PadPlan BackDoorPad = new()
     {
-        Name = BackDoor, At = WorkshopLayout.BackDoorPad, LevelOnePrice = BackDoorPrice, TagAt = BackDoorTagAt, Opens = static site =>
+        Name = BackDoor, At = WorkshopLayout.BackDoorPad, LevelOnePrice = BackDoorPrice, Gives = "win the level", TagAt = BackDoorTagAt, Opens = static site =>
         {
             var win = Inactive("BackDoorWin");
             var door = win.AddComponent<BackDoorWin>();
@@ -54,44 +55,94 @@ public static class WorkshopPads
         },
     };
 
-    public static readonly PadPlan[] Standard = [StoreroomPad, HelpersPad, BackDoorPad];
+    /// <summary>
+    /// The purchases in the order they open, about two minutes of sales apart: cheap steps first, the storeroom
+    /// among them, the helpers after every other zone (a zone opened later would stop them) with their upgrades
+    /// after them, the back door last.
+    /// </summary>
+    public static readonly PadPlan[] Standard =
+    [
+        WorkshopUpgrades.Carry(1, UpgradePadA, 40),
+        WorkshopUpgrades.Walk(1, UpgradePadB, 60),
+        StoreroomPad,
+        WorkshopUpgrades.MachineSpeed(1, UpgradePadA, 110),
+        WorkshopUpgrades.Tips(1, UpgradePadB, 110),
+        WorkshopUpgrades.Carry(2, UpgradePadA, 130),
+        HelpersPad,
+        WorkshopUpgrades.HelperSpeed(1, UpgradePadB, 140),
+        WorkshopUpgrades.HelperCarry(1, UpgradePadA, 140),
+        WorkshopUpgrades.MachineSpeed(2, UpgradePadB, 140),
+        WorkshopUpgrades.Walk(2, UpgradePadA, 150),
+        BackDoorPad,
+    ];
 
     /// <summary>
-    /// Builds the pads, the last first so each can bring in the next, and returns the inactive group that
-    /// the helpers go under (a pad's opening brings it in).
+    /// For a workshop whose helpers carry only coloured items (one serves one request, so a bigger load would not
+    /// help them): a second tip in place of the helpers' load, and the helpers sooner, as its short line sells
+    /// slowly by hand and fast with them.
     /// </summary>
-    public static SceneObject Build(PadPlan[] pads, Hall hall, Inventory playerStack, SceneManagement flow)
+    public static readonly PadPlan[] ColouredHelpers =
+    [
+        WorkshopUpgrades.Carry(1, UpgradePadA, 40),
+        WorkshopUpgrades.Walk(1, UpgradePadB, 60),
+        StoreroomPad,
+        WorkshopUpgrades.MachineSpeed(1, UpgradePadA, 100),
+        HelpersPad with { LevelOnePrice = 110 },
+        WorkshopUpgrades.Tips(1, UpgradePadB, 160),
+        WorkshopUpgrades.Carry(2, UpgradePadA, 170),
+        WorkshopUpgrades.HelperSpeed(1, UpgradePadB, 170),
+        WorkshopUpgrades.Tips(2, UpgradePadA, 180),
+        WorkshopUpgrades.MachineSpeed(2, UpgradePadB, 190),
+        WorkshopUpgrades.Walk(2, UpgradePadA, 200),
+        BackDoorPad with { LevelOnePrice = 200 },
+    ];
+
+    /// <summary>
+    /// Builds the pads, the last first so each can bring in the next. The first shows at once, and so does any pad
+    /// the save holds paid: a save from before a pad was added to the plan opens where it was, the new pad unpaid.
+    /// Returns the pads in the plan's order.
+    /// </summary>
+    public static UnlockNewZonePoint[] Build(PadPlan[] pads, PadSite site)
     {
-        var level = SaveSystem.Instance.Data.actualLevelNumber;
-        var site = new PadSite(hall, playerStack, flow, level, Inactive("Helpers"));
+        var paid = SaveSystem.Instance.Data.paidForPoints;
+        var points = new UnlockNewZonePoint[pads.Length];
         SceneObject? next = null;
         for (var i = pads.Length - 1; i >= 0; i--)
         {
             var pad = pads[i];
             var (takesAway, bringsIn) = pad.Opens(site);
-            next = UnlockPadBuilder.Build(new()
+            points[i] = UnlockPadBuilder.Build(new()
             {
-                NameForSave = LevelProgression.SaveName(level, pad.Name),
+                NameForSave = LevelProgression.SaveName(site.Level, pad.Name),
                 Title = pad.Name,
-                Price = LevelProgression.Price(pad.LevelOnePrice, level),
+                Gives = pad.Gives,
+                Upgrade = pad.Upgrade,
+                Price = LevelProgression.Price(pad.LevelOnePrice, site.Level),
                 DisableOnUnlock = takesAway,
                 EnableOnUnlock = next is null ? bringsIn : [.. bringsIn, next],
-                StartsActive = i == 0,
+                StartsActive = false,
                 TagAt = pad.TagAt,
-            }, pad.At).SceneObject;
+            }, pad.At);
+            next = points[i].SceneObject;
         }
-        return site.HelperGroup;
+        // The first, and a paid pad after an unpaid one: a paid pad brings in the next as it opens, so what the pads
+        // give adds up in the plan's order, as it did when they were bought.
+        for (var i = 0; i < points.Length; i++)
+            if (i == 0 || (Paid(points[i]) && !Paid(points[i - 1]))) points[i].SceneObject.SetActive(true);
+        return points;
+
+        bool Paid(UnlockNewZonePoint point) => paid.TryGetValue(point.nameForSave, out var sum) && sum >= point.Price;
     }
 
-    /// <summary>Unlock points open in the current level.</summary>
+    /// <summary>Zones open in the current level (upgrades not counted).</summary>
     public static int OpenedCount()
     {
         var points = new List<UnlockNewZonePoint>();
         SceneManager.FindAll(points);
-        return points.Count(p => p.IsOpen);
+        return points.Count(p => p.IsOpen && !p.IsUpgrade);
     }
 
-    private static SceneObject Inactive(string name)
+    internal static SceneObject Inactive(string name)
     {
         var obj = new SceneObject(name);
         obj.SetActive(false);

@@ -41,6 +41,13 @@ public sealed class PlayerController : Behaviour
             .LinkTo(SceneObject);
     }
 
+    /// <summary>Walks faster from now on, and the stride quickens with it.</summary>
+    public void SpeedUp(float factor)
+    {
+        moveSpeed *= factor;
+        characterAnimationScript.SetSpeed(moveSpeed);
+    }
+
     protected override void AtCreation()
     {
         rb = GetComponent<RigidBody>()!;

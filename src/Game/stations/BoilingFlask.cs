@@ -7,9 +7,9 @@ public sealed class BoilingFlask : ItemTransformer
 {
     internal SkinnedMeshRenderer changeMesh = null!;
 
-    public override void TransformItem(CharacterInventory? inventory)
+    protected override void Take(CharacterInventory inventory)
     {
-        base.TransformItem(inventory);
+        base.Take(inventory);
         if (transformingItem is null) return;
         if (ItemKinds.Of(ItemKinds.KindOf(pickUpItemsPoint.spawningItems)).InMachine is { } inside) changeMesh.SharedMesh = inside(transformingItem.ItemColor);
     }

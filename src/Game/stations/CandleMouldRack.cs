@@ -47,11 +47,10 @@ public sealed class CandleMouldRack : ItemTransformer
         };
     }
 
-    public override void TransformItem(CharacterInventory? inventory)
+    protected override void Take(CharacterInventory inventory)
     {
         var mould = FreeMould();
         if (mould is null) return;
-        inventory ??= PlayerInventory.Instance!;
         var item = inventory.GetItemOfType(request);
         if (item is null) return;
         OnTransformationStarted.Invoke();
@@ -86,6 +85,7 @@ public sealed class CandleMouldRack : ItemTransformer
         mould.Product = null;
         mould.IsSet = false;
         ShowZone();
+        using var pace = Tween.Paced(workSpeed);
         pickUpItemsPoint.AddItemFromTransformer(product, onLanded);
     }
 

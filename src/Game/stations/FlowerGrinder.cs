@@ -8,9 +8,9 @@ public sealed class FlowerGrinder : ItemTransformer
     internal MeshSlot itemMesh = null!;
     internal ParticleEffect poofFx = null!;
 
-    public override void TransformItem(CharacterInventory? inventory)
+    protected override void Take(CharacterInventory inventory)
     {
-        base.TransformItem(inventory);
+        base.Take(inventory);
         if (transformingItem is null) return;
         var color = transformingItem.ItemColor;
         itemMesh.Mesh = ItemKinds.Of(transformingItem.itemType).InMachine!(color);

@@ -20,6 +20,8 @@ public class ItemTransformer : Behaviour
     protected internal PickUpItemsPoint pickUpItemsPoint = null!;
     protected internal InteractZone interactZone = null!;
     protected internal Animator? animator;
+    /// <summary>How fast the machine works: each step of its work (taking in, working, handing over) runs this many times as fast.</summary>
+    protected internal float workSpeed = 1;
     protected ItemToCarry? transformingItem;
 
     // One product at a time, so one field carries it through the chain and the delegates are made once.
@@ -41,9 +43,15 @@ public class ItemTransformer : Behaviour
 
     public virtual void TransformItemFromPlayer() => TransformItem(null);
 
-    public virtual void TransformItem(CharacterInventory? inventory)
+    public void TransformItem(CharacterInventory? inventory)
     {
-        inventory ??= PlayerInventory.Instance!;
+        using var pace = Tween.Paced(workSpeed);
+        Take(inventory ?? PlayerInventory.Instance!);
+    }
+
+    /// <summary>Takes one item from <paramref name="inventory"/> and starts working it, at the machine's pace.</summary>
+    protected virtual void Take(CharacterInventory inventory)
+    {
         transformingItem = inventory.GetItemOfType(request);
         if (transformingItem is null) return;
         OnTransformationStarted.Invoke();
@@ -75,6 +83,7 @@ public class ItemTransformer : Behaviour
     protected IEnumerator<Wait> MoveNewItem(ItemToCarry item)
     {
         if (!pickUpItemsPoint.HasPlace) yield return Wait.Until(outputHasPlace);
+        using var pace = Tween.Paced(workSpeed);
         pickUpItemsPoint.AddItemFromTransformer(item, onTransformationFinished);
     }
 

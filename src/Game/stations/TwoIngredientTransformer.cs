@@ -63,9 +63,8 @@ public sealed class TwoIngredientTransformer : ItemTransformer
         if (ItemKinds.Of(request2) is { HasColour: true } second) requestIndicator2.Sprite = second.Sign!(color);
     }
 
-    public override void TransformItem(CharacterInventory? inventory)
+    protected override void Take(CharacterInventory inventory)
     {
-        inventory ??= PlayerInventory.Instance!;
         // While the first ingredient is ignored the mixer does not take any: an item taken then would be neither
         // poured nor hidden, and would hang where it was taken for good.
         if (itemForRequest1 is null && !ignoreFirstIngredient)
@@ -156,7 +155,8 @@ public sealed class TwoIngredientTransformer : ItemTransformer
     {
         if (!pickUpItemsPoint.HasPlace) yield return Wait.Until(OutputHasPlace);
         animator!.SetTrigger(Empty);
-        yield return Wait.Seconds(0.4f);
+        yield return Wait.Seconds(0.4f / workSpeed);
+        using var pace = Tween.Paced(workSpeed);
         SpawnNewItem(itemForRequest2!.ItemColor);
         itemForRequest1 = null;
         itemForRequest2 = null;

@@ -11,6 +11,7 @@ namespace SoapWorkshop.Game;
 public sealed class Helper : Behaviour
 {
     private const float ArrivedOnPath = 0.01f, ArrivedStraight = 0.1f;
+    private const int LoadTries = 8;
 
     /// <summary>Level data.</summary>
     internal NavigationAgent navMeshAgent = null!;
@@ -19,6 +20,8 @@ public sealed class Helper : Behaviour
     internal PickUpItemsPoint pickUpItemsPoint = null!;
     internal ItemTransformer carryItemsTo = null!;
     internal Transform waitingPosition = null!;
+    /// <summary>Items taken from the source on each trip, all in the request's colour.</summary>
+    internal int itemsPerTrip = 1;
     private bool isMoving;
     private HelperStates state = HelperStates.Waiting;
     private ItemColors currentRequestColor;
@@ -78,6 +81,20 @@ public sealed class Helper : Behaviour
         GoPickUpItem();
     }
 
+    /// <summary>Walks faster from now on, its stride with it.</summary>
+    public void SpeedUp(float factor)
+    {
+        navMeshAgent.Speed *= factor;
+        characterAnimationScript.SetSpeed(navMeshAgent.Speed);
+    }
+
+    /// <summary>Takes one more item on each trip from now on.</summary>
+    public void CarryMore()
+    {
+        itemsPerTrip++;
+        inventory.SetCapacity(Math.Max(inventory.Capacity, itemsPerTrip));
+    }
+
     private void StopTakingRequests() => SellingPoint.OnRequestUpdated.RemoveListener(OnRequestUpdated);
 
     private void GoPickUpItem()
@@ -92,7 +109,14 @@ public sealed class Helper : Behaviour
     private IEnumerator<Wait> PickUpItems()
     {
         yield return Wait.Seconds(0.5f);
-        pickUpItemsPoint.GiveItemToHelper(currentRequestColor, inventory);
+        // A coloured item serves one request, so the helper takes one; of a colourless kind it fills its load.
+        var take = itemsPerTrip == 1 || ItemKinds.Of(ItemKinds.KindOf(pickUpItemsPoint.spawningItems)).HasColour
+            ? 1 : itemsPerTrip - inventory.ItemsCount;
+        for (var i = 0; i < take; i++)
+        {
+            if (i > 0) yield return Wait.Seconds(0.3f);
+            pickUpItemsPoint.GiveItemToHelper(currentRequestColor, inventory);
+        }
         yield return Wait.Seconds(1);
         SetDestination(carryItemsTo.InteractZone.Transform.Position);
         SetIsMoving(true);
@@ -104,6 +128,13 @@ public sealed class Helper : Behaviour
         yield return Wait.Seconds(0.5f);
         yield return Wait.Until(isDestinationReady);
         carryItemsTo.TransformItem(inventory);
+        // The rest of a load goes in as the machine takes it, for a few seconds; what it does not take, the helper
+        // keeps for its next trip.
+        for (var tries = 0; itemsPerTrip > 1 && inventory.ItemsCount > 0 && tries < LoadTries; tries++)
+        {
+            yield return Wait.Seconds(0.5f);
+            if (isDestinationReady()) carryItemsTo.TransformItem(inventory);
+        }
         yield return Wait.Seconds(1);
         SetDestination(waitingPosition.Position);
         SetIsMoving(true);

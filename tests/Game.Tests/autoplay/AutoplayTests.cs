@@ -99,7 +99,7 @@ public sealed class AutoplayTests : GameTest
     {
         WriteSave(new SaveData { isTutorialCompleted = true, hadTutorialForTrashCan = true, tutorialPhase = 11, sellCycle = 12, lastLevelIndex = BuildList.Workshop });
         Boot();
-        PlayUntil(() => GameManager.WonThisRun.Value, 1500, "the win");
+        PlayUntil(() => GameManager.WonThisRun.Value, 2400, "the win");
         PlayUntil(() => SceneManager.ActiveScene.Name == PerfumeWorkshopLevel.Name && GameManager.Instance.PlayerController is not null, 30, "the next level");
         Assert.EndsWith("zones=0 level=2 won=true", GameBoot.Summary());
         Assert.DoesNotContain(All<Game.Tutorial>(), t => t.SceneObject.ActiveInHierarchy);
@@ -144,14 +144,16 @@ public sealed class AutoplayTests : GameTest
         PlayUntil(() => GameManager.Instance.PlayerController is not null, 5, "the workshop");
         UnlockNewZonePoint Extra(string name, int price, float x, float z) =>
             UnlockPadBuilder.Build(new() { NameForSave = name, Title = name, Price = price }, new Vector3(x, 0, z));
-        Extra("Cheap", 50, -6, 0);
+        Extra("Cheap", 50, 6, -7);
         Extra("Dear", WorkshopLayout.BackDoorPrice + 100, -5, -5);
         var beyond = Extra("Beyond the wall", 10, 0, WorkshopLayout.FloorMaxZ + 4);
         All<UnlockNewZonePoint>().Single(p => p.nameForSave == "L1 Back door").SceneObject.SetActive(true);
         TouchInput.Source = bot;
 
         PlayUntil(() => UIManager.instance.Value!.winScreen.ActiveInHierarchy, 600, "the win screen");
-        Assert.Equal(["Cheap for 50", "Storeroom for 100", "Helpers for 240", "Dear for 700", "Back door for 600"],
+        // The plan's pads come one after another, so the cheap extra goes in after the first and the dear one after the rest.
+        var plan = WorkshopPads.Standard[..^1].Select(p => $"{p.Name} for {p.LevelOnePrice}").ToList();
+        Assert.Equal([plan[0], "Cheap for 50", .. plan[1..], $"Dear for {WorkshopLayout.BackDoorPrice + 100}", $"Back door for {WorkshopLayout.BackDoorPrice}"],
             Log.Recent.Where(e => e.Text.StartsWith("Bought ", StringComparison.Ordinal)).Select(e => e.Text["Bought ".Length..e.Text.LastIndexOf(" at ", StringComparison.Ordinal)]));
         Assert.Equal(0, beyond.AlreadyPaid);
         Assert.Single(Log.Recent, e => e.Text.StartsWith("Level 1 won at ", StringComparison.Ordinal));

@@ -139,37 +139,36 @@ public sealed class UnlockNewZonePointTests : GameTest
     [Theory]
     [InlineData(100, 1, 100)]
     [InlineData(240, 1, 240)]
-    [InlineData(600, 1, 600)]
-    [InlineData(100, 2, 130)]
-    [InlineData(240, 2, 300)]
-    [InlineData(600, 2, 750)]
-    [InlineData(240, 3, 320)]
-    [InlineData(600, 4, 830)]
-    // 145 and 348: a midpoint rounds up, and a level whose factor has no exact binary form rounds as it should.
-    [InlineData(100, 10, 150)]
-    [InlineData(240, 10, 350)]
-    [InlineData(600, 10, 870)]
-    [InlineData(600, 100, 900)]
-    // Far levels (a long run, an edited save) level off at 1.5 times the first; no level counts below the first.
-    [InlineData(600, int.MaxValue, 900)]
+    [InlineData(100, 2, 110)]
+    [InlineData(240, 2, 250)]
+    [InlineData(600, 2, 630)]
+    [InlineData(240, 3, 260)]
+    // 105, 645 and 545: a midpoint rounds up, also where the level's factor has no exact binary form.
+    [InlineData(600, 4, 650)]
+    [InlineData(500, 10, 550)]
+    [InlineData(240, 10, 260)]
+    [InlineData(600, 10, 650)]
+    [InlineData(600, 100, 660)]
+    // Far levels (a long run, an edited save) level off at 1.1 times the first; no level counts below the first.
+    [InlineData(600, int.MaxValue, 660)]
     [InlineData(600, 0, 600)]
     [InlineData(600, -3, 600)]
     // A price too large for an int stops at the largest multiple of 10, never wrapping to a free pad.
     [InlineData(int.MaxValue, 1, 2147483640)]
     [InlineData(int.MaxValue, int.MaxValue, 2147483640)]
-    public void Prices_rise_gently_to_one_and_a_half_times_the_first_level_price_to_the_nearest_ten(int levelOne, int level, int price) =>
+    public void Prices_rise_gently_to_one_and_a_tenth_of_the_first_level_price_to_the_nearest_ten(int levelOne, int level, int price) =>
         Assert.Equal(price, LevelProgression.Price(levelOne, level));
 
     [Fact]
-    public void The_workshop_prices_never_fall_from_level_to_level_nor_pass_one_and_a_half_times_the_first()
+    public void The_workshop_prices_never_fall_from_level_to_level_nor_pass_one_and_a_tenth_of_the_first()
     {
-        foreach (var levelOne in new[] { WorkshopLayout.StoreroomPrice, WorkshopLayout.HelpersPrice, WorkshopLayout.BackDoorPrice })
+        foreach (var levelOne in WorkshopPads.Standard.Concat(WorkshopPads.ColouredHelpers).Select(p => p.LevelOnePrice))
         {
             var before = LevelProgression.Price(levelOne, 1);
             foreach (var level in Enumerable.Range(2, 999).Append(1_000_000).Append(int.MaxValue))
             {
                 var price = LevelProgression.Price(levelOne, level);
-                Assert.InRange(price, before, levelOne * 3 / 2);
+                Assert.InRange(price, before, levelOne * 11 / 10 + 5);
                 before = price;
             }
         }

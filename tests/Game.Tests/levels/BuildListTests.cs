@@ -37,9 +37,12 @@ public sealed class BuildListTests : GameTest
         Assert.Equal((scene, level), (SceneManager.ActiveScene.Name, SaveSystem.Instance.Data.actualLevelNumber));
     }
 
-    /// <summary>The perfume save is one the game wrote just after winning level 1: level 2 at level-2 prices.</summary>
+    /// <summary>
+    /// The perfume save is one the game wrote just after winning level 1, before the upgrades: level 2 opens with
+    /// every purchase of today's plan closed at level-2 prices, the first on show, and level 1's payments kept.
+    /// </summary>
     [Fact]
-    public void The_perfume_workshop_data_folder_shows_level_two_with_its_pads_closed_at_level_two_prices()
+    public void The_perfume_workshop_data_folder_shows_level_two_with_its_new_pads_closed_at_level_two_prices()
     {
         Directory.CreateDirectory(DataFolder);
         File.Copy(Path.Combine(TestsFolder(), "data", "perfume-workshop", Path.GetFileName(SavePath)), SavePath);
@@ -49,13 +52,16 @@ public sealed class BuildListTests : GameTest
         Assert.Equal("Level 2", UIManager.instance.Value!.levelText!.Text);
         var pads = new List<UnlockNewZonePoint>();
         foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(pads, includeInactive: true);
+        Assert.Equal(PerfumeWorkshopLevel.Plan.Pads.Select(p => "L2 " + p.Name).Order(), pads.Select(p => p.nameForSave).Order());
+        Assert.All(pads, p => Assert.False(p.IsOpen));
+        Assert.Equal(["L2 Carry 1"], pads.Where(p => p.SceneObject.ActiveInHierarchy).Select(p => p.nameForSave));
         var storeroom = Assert.Single(pads, p => p.nameForSave == "L2 Storeroom");
         Assert.Equal(LevelProgression.Price(WorkshopLayout.StoreroomPrice, 2), storeroom.Price);
-        Assert.False(storeroom.IsOpen);
         var data = SaveSystem.Instance.Data;
         Assert.True(data.isTutorialCompleted);
         Assert.Equal(1, data.paidForPoints["L1 Reward"]);
-        Assert.Equal(WorkshopLayout.BackDoorPrice, data.paidForPoints["L1 Back door"]);
+        // Paid at the price of its day.
+        Assert.Equal(600, data.paidForPoints["L1 Back door"]);
     }
 
     /// <summary>The levels cycle through the build list and back to the soap workshop: finishing each opens the next through the loader.</summary>

@@ -54,6 +54,14 @@ public sealed class WorkshopPadsTests : GameTest
 
     private static string Tag(UnlockNewZonePoint pad) => pad.text!.Text;
 
+    /// <summary>A save's paid amounts with every pad of the level-1 plan paid, the back door short by <paramref name="doorShort"/>.</summary>
+    private static Dictionary<string, int> AllPaidButTheDoor(int doorShort)
+    {
+        var paid = WorkshopPads.Standard.ToDictionary(p => LevelProgression.SaveName(1, p.Name), p => p.LevelOnePrice);
+        paid["L1 Back door"] -= doorShort;
+        return paid;
+    }
+
     /// <summary>The whole seconds in a line "<paramref name="head"/>T s".</summary>
     private static double SecondsIn(string line, string head)
     {
@@ -63,42 +71,45 @@ public sealed class WorkshopPadsTests : GameTest
     }
 
     [Fact]
-    public void Paying_the_storeroom_and_the_helpers_keeps_them_open_and_the_stack_seven_high_after_a_restart()
+    public void The_plan_s_pads_show_one_after_another_as_each_is_paid_and_a_restart_keeps_them_paid_with_what_they_gave()
     {
         Boot();
         Assert.Equal(SoapWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         var pads = Pads();
-        var storeroom = pads["L1 Storeroom"];
-        var helpers = pads["L1 Helpers"];
-        Assert.False(helpers.SceneObject.ActiveSelf);
+        var (carry, walk, storeroom, machines) = (pads["L1 Carry 1"], pads["L1 Walk 1"], pads["L1 Storeroom"], pads["L1 Machines 1"]);
+        Assert.Equal([true, false, false, false], new[] { carry, walk, storeroom, machines }.Select(p => p.SceneObject.ActiveSelf));
         Assert.Equal(4, PlayerStack.Capacity);
         CashManager.Instance.AddCash(500);
 
-        // The price at 5 a tick, one tick per 0.4 s (a little more, counted in physics steps).
-        StandOn(storeroom, 24 * 0.45);
-        Assert.True(storeroom.IsOpen);
-        Assert.Equal(7, PlayerStack.Capacity);
-        Assert.True(helpers.SceneObject.ActiveSelf);
+        // Each price at 5 a tick, one tick per 0.4 s (a little more, counted in physics steps).
+        StandOn(carry, 8 * 0.45);
+        Assert.True(carry.IsOpen && walk.SceneObject.ActiveSelf);
+        Assert.Equal(5, PlayerStack.Capacity);
+        StandOn(walk, 12 * 0.45);
+        StandOn(storeroom, 16 * 0.45);
+        Assert.True(storeroom.IsOpen && machines.SceneObject.ActiveSelf);
+        Assert.Equal(WorkshopPads.StoreroomCapacity, PlayerStack.Capacity);
         Assert.False(Find(HallBuilder.StoreroomFenceName).ActiveSelf);
-        StandOn(helpers, 60 * 0.45);
-        Assert.True(helpers.IsOpen);
-        Assert.Equal(500 - WorkshopLayout.StoreroomPrice - WorkshopLayout.HelpersPrice, CashManager.Instance.Cash);
-        Assert.Contains("zones=2 level=1 won=false", GameBoot.Summary());
+        var spent = WorkshopPads.Standard[..3].Sum(p => p.LevelOnePrice);
+        Assert.Equal(500 - spent, CashManager.Instance.Cash);
+        Assert.Contains("zones=1 level=1 won=false", GameBoot.Summary());
 
         Restart();
         pads = Pads();
-        Assert.True(pads["L1 Storeroom"].IsOpen && pads["L1 Helpers"].IsOpen);
-        Assert.True(pads["L1 Back door"].SceneObject.ActiveSelf);
-        Assert.False(pads["L1 Back door"].IsOpen);
-        Assert.Equal(7, PlayerStack.Capacity);
-        Assert.Equal(500 - WorkshopLayout.StoreroomPrice - WorkshopLayout.HelpersPrice, CashManager.Instance.Cash);
-        Assert.Contains("zones=2 level=1", GameBoot.Summary());
+        Assert.True(pads["L1 Carry 1"].IsOpen && pads["L1 Walk 1"].IsOpen && pads["L1 Storeroom"].IsOpen);
+        Assert.True(pads["L1 Machines 1"].SceneObject.ActiveSelf);
+        Assert.False(pads["L1 Machines 1"].IsOpen);
+        Assert.False(pads["L1 Tips 1"].SceneObject.ActiveSelf);
+        Assert.Equal(WorkshopPads.StoreroomCapacity, PlayerStack.Capacity);
+        Assert.Equal(5 * WorkshopUpgrades.WalkStep, GameManager.Instance.PlayerController!.moveSpeed, 3);
+        Assert.Equal(500 - spent, CashManager.Instance.Cash);
+        Assert.Contains("zones=1 level=1", GameBoot.Summary());
     }
 
     [Fact]
     public void Winning_at_the_back_door_opens_the_perfume_workshop_with_every_zone_closed_at_higher_prices()
     {
-        WriteSave(new SaveData { cash = 1000, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice - 10 } });
+        WriteSave(new SaveData { cash = 1000, lastLevelIndex = BuildList.Workshop, paidForPoints = AllPaidButTheDoor(10) });
         Boot();
         var door = Pads()["L1 Back door"];
         Assert.Equal("10", Tag(door));
@@ -124,10 +135,10 @@ public sealed class WorkshopPadsTests : GameTest
 
         Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         var pads = Pads();
-        Assert.Equal(["L2 Back door", "L2 Helpers", "L2 Storeroom"], pads.Keys.Order());
+        Assert.Equal(WorkshopPads.ColouredHelpers.Select(p => "L2 " + p.Name).Order(), pads.Keys.Order());
         Assert.All(pads.Values, p => Assert.False(p.IsOpen));
-        Assert.Equal("130", Tag(pads["L2 Storeroom"]));
-        Assert.Equal((300, 750), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
+        Assert.Equal(LevelProgression.Price(40, 2).ToString(System.Globalization.CultureInfo.InvariantCulture), Tag(pads["L2 Carry 1"]));
+        Assert.Equal((LevelProgression.Price(110, 2), LevelProgression.Price(200, 2)), (pads["L2 Helpers"].Price, pads["L2 Back door"].Price));
         Assert.Equal(4, PlayerStack.Capacity);
         Assert.Equal(990 + reward, CashManager.Instance.Cash);
         Assert.EndsWith("zones=0 level=2 won=true", GameBoot.Summary());
@@ -136,7 +147,9 @@ public sealed class WorkshopPadsTests : GameTest
     [Fact]
     public void A_restart_with_the_back_door_paid_and_its_reward_credited_moves_on_to_the_next_level_at_once_without_a_second_win()
     {
-        WriteSave(new SaveData { cash = 40, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice, ["L1 Reward"] = 1 } });
+        var paid = AllPaidButTheDoor(0);
+        paid["L1 Reward"] = 1;
+        WriteSave(new SaveData { cash = 40, lastLevelIndex = BuildList.Workshop, paidForPoints = paid });
         Boot();
         Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         Assert.DoesNotContain(Log.Recent, e => e.Text.Contains(" won at "));
@@ -149,28 +162,29 @@ public sealed class WorkshopPadsTests : GameTest
     [Fact]
     public void A_save_paid_under_the_old_steeper_prices_keeps_its_payments_and_opens_what_they_now_cover()
     {
-        // Level 5 once asked 510, 1220 and 3040; now 140, 340 and 840.
-        WriteSave(new SaveData { cash = 200, actualLevelNumber = 5, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L5 Storeroom"] = 300, ["L5 Helpers"] = 200 } });
+        // More than a price now asks opens the pad; less leaves the rest to pay.
+        WriteSave(new SaveData { cash = 200, actualLevelNumber = 5, lastLevelIndex = BuildList.Workshop, isTutorialCompleted = true, paidForPoints = { ["L5 Walk 1"] = 300, ["L5 Carry 1"] = 25 } });
         Boot();
         var pads = Pads();
-        Assert.True(pads["L5 Storeroom"].IsOpen);
-        Assert.Equal(7, PlayerStack.Capacity);
-        var helpers = pads["L5 Helpers"];
-        Assert.False(helpers.IsOpen);
-        Assert.Equal("140", Tag(helpers));
+        Assert.True(pads["L5 Walk 1"].IsOpen);
+        Assert.True(pads["L5 Storeroom"].SceneObject.ActiveSelf);
+        Assert.Equal(4, PlayerStack.Capacity);
+        var carry = pads["L5 Carry 1"];
+        Assert.False(carry.IsOpen);
+        Assert.Equal("15", Tag(carry));
 
-        StandOn(helpers, 30 * 0.45);
-        Assert.True(helpers.IsOpen);
-        Assert.Equal(340, SaveSystem.Instance.Data.paidForPoints["L5 Helpers"]);
-        Assert.Equal(300, SaveSystem.Instance.Data.paidForPoints["L5 Storeroom"]);
-        Assert.Equal(60, CashManager.Instance.Cash);
-        Assert.Equal("840", Tag(pads["L5 Back door"]));
+        StandOn(carry, 5 * 0.45);
+        Assert.True(carry.IsOpen);
+        Assert.Equal(5, PlayerStack.Capacity);
+        Assert.Equal(40, SaveSystem.Instance.Data.paidForPoints["L5 Carry 1"]);
+        Assert.Equal(300, SaveSystem.Instance.Data.paidForPoints["L5 Walk 1"]);
+        Assert.Equal(185, CashManager.Instance.Cash);
     }
 
     [Fact]
     public void Quitting_between_paying_the_back_door_and_the_win_screen_shows_the_win_screen_at_the_next_start_and_keeps_the_offer()
     {
-        WriteSave(new SaveData { cash = 12, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice - 2 } });
+        WriteSave(new SaveData { cash = 12, lastLevelIndex = BuildList.Workshop, paidForPoints = AllPaidButTheDoor(2) });
         Boot();
         StandOn(Pads()["L1 Back door"], 0.5);
         Assert.True(Pads()["L1 Back door"].IsOpen);
@@ -195,7 +209,7 @@ public sealed class WorkshopPadsTests : GameTest
     [Fact]
     public void Quitting_on_the_win_screen_keeps_the_reward_once_and_the_next_start_moves_on()
     {
-        WriteSave(new SaveData { cash = 12, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice - 2 } });
+        WriteSave(new SaveData { cash = 12, lastLevelIndex = BuildList.Workshop, paidForPoints = AllPaidButTheDoor(2) });
         Boot();
         StandOn(Pads()["L1 Back door"], 0.5);
         RunFor(3);
@@ -239,12 +253,17 @@ public sealed class WorkshopPadsTests : GameTest
         }
     }
 
+    /// <summary>A head start, not a shortcut: the reward and its offer buy the next level's first three purchases, not its fourth.</summary>
     [Fact]
-    public void The_win_s_reward_multiplied_pays_for_a_third_to_two_fifths_of_the_next_level_s_pads()
+    public void The_win_s_reward_with_its_offer_pays_for_the_next_level_s_first_three_purchases_and_not_the_fourth()
     {
         Boot();
-        var nextPads = new[] { WorkshopLayout.StoreroomPrice, WorkshopLayout.HelpersPrice, WorkshopLayout.BackDoorPrice }.Sum(p => LevelProgression.Price(p, 2));
-        var reward = GameManager.DefaultReward.Value * GameManager.RewardMultiplier.Value;
-        Assert.InRange(reward / (double)nextPads, 0.3, 0.42);
+        var reward = GameManager.DefaultReward.Value * (1 + GameManager.RewardMultiplier.Value);
+        foreach (var level in Enumerable.Range(2, 12))
+        {
+            var plan = BuildList.Workshops[(level - 1) % BuildList.Workshops.Length].Pads;
+            var prices = plan.Select(p => LevelProgression.Price(p.LevelOnePrice, level)).ToArray();
+            Assert.InRange(reward, prices[..3].Sum(), prices[..4].Sum() - 1);
+        }
     }
 }

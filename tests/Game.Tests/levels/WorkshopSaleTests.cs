@@ -19,7 +19,7 @@ public sealed class WorkshopSaleTests : GameTest
         SceneManager.ActiveScene.Roots.Single(r => r.Name == name).GetComponent<T>()!;
 
     [Fact]
-    public void Selling_a_soap_of_the_requested_colour_pays_twenty_bills_that_the_player_sweeps_up()
+    public void Selling_a_soap_of_the_requested_colour_pays_the_workshop_s_bills_that_the_player_sweeps_up()
     {
         var walk = new FingerWalk(Finger);
         var counter = Find<SellingPoint>("SellingPoint");
@@ -34,16 +34,17 @@ public sealed class WorkshopSaleTests : GameTest
         walk.Through(counter.InteractZone.Transform.Position);
         Until(() => sales == 1);
         Until(() => stack.BillsToCome == 0);
-        Assert.Equal(20, stack.BillsMade);
+        var pay = SoapWorkshopLevel.Plan.Pay;
+        Assert.Equal(pay, stack.BillsMade);
         Assert.Equal(0, CashManager.Instance.Cash);
 
-        // Two passes over the pile's five rows of four.
+        // Two passes over the pile, four bills a row.
         var c = stack.Transform.Position;
         walk.Through(c + new Vector3(-0.8f, 0, 0.8f), c + new Vector3(-0.8f, 0, -1.4f), c + new Vector3(0.3f, 0, -1.4f), c + new Vector3(0.3f, 0, 0.8f));
         RunFor(1.2);
-        Assert.Equal(20, CashManager.Instance.Cash);
-        Assert.Equal(20, SaveSystem.Instance.Data.cash);
-        Assert.All(Enumerable.Range(0, 20), i => Assert.True(stack.IsFree(i)));
+        Assert.Equal(pay, CashManager.Instance.Cash);
+        Assert.Equal(pay, SaveSystem.Instance.Data.cash);
+        Assert.All(Enumerable.Range(0, pay), i => Assert.True(stack.IsFree(i)));
     }
 
     [Fact]

@@ -13,6 +13,31 @@ public sealed class ItemTransformerTests : StationTest
         return (MachineBuilder.Build(StationPresets.Grinder, MachineAt, tray), tray);
     }
 
+    /// <summary>A faster machine does every step of its work faster: from taking the item to its product in the tray.</summary>
+    [Fact]
+    public void A_machine_working_a_fifth_faster_hands_its_product_over_in_five_sixths_of_the_time()
+    {
+        double Cycle(float speed)
+        {
+            var (grinder, tray) = Grinder();
+            grinder.workSpeed = speed;
+            Carry(ItemTypes.Flower, ItemColors.Red);
+            StandIn(grinder.InteractZone);
+            Until(() => Stack.ItemsCount == 0);
+            var start = Time.GameTime;
+            Until(() => tray.ItemsCount == 1);
+            var took = Time.GameTime - start;
+            grinder.SceneObject.Destroy();
+            tray.SceneObject.Destroy();
+            Frame();
+            return took;
+        }
+
+        var normal = Cycle(1);
+        var faster = Cycle(1.2f);
+        Assert.InRange(faster / normal, 0.8, 0.87);
+    }
+
     [Fact]
     public void The_lower_of_two_flowers_goes_in_first_the_busy_machine_takes_nothing_and_colours_pass_on()
     {

@@ -13,5 +13,6 @@ public sealed class StoreroomCapacity : Behaviour
     /// <summary>Level data.</summary>
     internal int capacity = 7;
 
-    protected override void AtCreation() => playerStack.SetCapacity(capacity);
+    // Never less than the carry upgrades already gave.
+    protected override void AtCreation() => playerStack.SetCapacity(Math.Max(capacity, playerStack.Capacity));
 }

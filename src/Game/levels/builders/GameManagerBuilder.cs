@@ -15,10 +15,10 @@ public static class GameManagerBuilder
     }
 
     /// <summary>
-    /// The win's reward, tuned with the pads' prices: multiplied, it pays for about a third of the next level's pads
-    /// (level 2: 150 + 360 + 900 = 1,410; 95 × 5 = 475).
+    /// The win's reward, tuned with the pads' prices: with its multiplied offer it pays for the next level's first
+    /// three purchases, a head start that leaves the rest of the level to play (40 + 40 × 5 = 240).
     /// </summary>
-    public static readonly Data Workshop = new() { DefaultLevelReward = 95, RewardMultiplier = 5 };
+    public static readonly Data Workshop = new() { DefaultLevelReward = 40, RewardMultiplier = 5 };
 
     public static GameManager Build(Data data) => Template.Build(() =>
     {

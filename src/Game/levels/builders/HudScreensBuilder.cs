@@ -5,7 +5,7 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// The HUD's readouts and screens on the screen canvas, with the <see cref="UIManager"/> that owns them: cash
-/// panel top left, level label top centre, request bubble top right, start hint bottom centre, the inventory
+/// panel top left, level label beside it, request bubble top right, start hint bottom centre, the inventory
 /// list down the left side, and the win and lose screens centred over a dimmed game.
 /// </summary>
 public static class HudScreensBuilder
@@ -57,7 +57,8 @@ public static class HudScreensBuilder
 
     private static UiText LevelLabel(Transform hud)
     {
-        var panel = HudWidgets.Panel("LevelPanel", hud, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(320, 96));
+        // Beside the cash, so the top centre shows the back of the hall (the back door's tag) whatever the screen.
+        var panel = HudWidgets.Panel("LevelPanel", hud, new Vector2(0, 1), new Vector2(430, -30), new Vector2(280, 110));
         var label = HudWidgets.Text("LevelText", panel, "Level 1", 58, TextAlignment.MiddleCenter);
         label.Rect.Stretch();
         return label;
@@ -77,7 +78,8 @@ public static class HudScreensBuilder
         var hint = new SceneObject("InfinityTutor", hud);
         var rect = hint.AddComponent<UiRect>();
         rect.SetAnchorAndPivot(new Vector2(0.5f, 0));
-        rect.AnchoredPosition = new Vector2(0, 50);
+        // Over the goal panel in the bottom-right corner, which the words' line would reach on a narrow screen.
+        rect.AnchoredPosition = new Vector2(0, 50 + GoalBuilder.PanelSize.Y + 24);
         rect.SizeDelta = new Vector2(900, 300);
         var hand = HudWidgets.Image("Hand", hint.Transform, HudScreensArt.Hand(), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(128, 160));
         hand.Rect.Pivot = new Vector2(0.5f, 1);

@@ -2,7 +2,7 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>A workshop as its builder places it: the player, the counter, the request manager, and each station by its plan name.</summary>
+/// <summary>A workshop as its builder places it: the player, the counter, the request manager, its helpers, and each station by its plan name.</summary>
 public sealed class PlacedWorkshop(PlayerController player)
 {
     private readonly Dictionary<string, Behaviour> stations = [];
@@ -11,6 +11,10 @@ public sealed class PlacedWorkshop(PlayerController player)
     public SellingPoint Counter { get; internal set; } = null!;
     public CustomerRequestManager RequestManager { get; internal set; } = null!;
     public TutorArrow Arrow { get; internal set; } = null!;
+    public List<Helper> Helpers { get; } = [];
+
+    /// <summary>Every machine placed, mixers and racks too, in the plan's order.</summary>
+    public IEnumerable<ItemTransformer> Machines => stations.Values.OfType<ItemTransformer>();
 
     public PickUpItemsPoint Source(string name) => Station<PickUpItemsPoint>(name);
 

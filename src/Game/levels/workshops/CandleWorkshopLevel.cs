@@ -28,8 +28,8 @@ public static class CandleWorkshopLevel
             new HelperPlan("WaxHelper", WaxHelperWait, Source: "waxPickUp", Target: "meltingPot"),
             new HelperPlan("FlowerHelper", FlowerHelperWait, Source: "flowerPickUp", Target: "flowerGrinder"),
         ],
-        // The candle's chain is the soap's length, but the rack sets three at once: at 24 bills a sale a candle level
-        // takes as long to win as the levels around it (as the bot plays them).
-        Pay = 24,
+        // The candle's chain is the soap's length and its wax and pot are slow: at 34 bills a sale a candle level
+        // buys as often, and takes as long to win, as the levels around it (as the bot plays them).
+        Pay = 34,
     };
 }

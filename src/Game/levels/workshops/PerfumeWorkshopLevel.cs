@@ -25,8 +25,10 @@ public static class PerfumeWorkshopLevel
             new HelperPlan("FlowerHelper", FlowerHelperWait, Source: "flowerPickUp", Target: "flowerGrinder"),
             new HelperPlan("GrindedFlowerHelper", GrindedFlowerHelperWait, Source: "grindedFlowerPickUp", Target: "boilingFlask"),
         ],
-        // Its chain is a station shorter than the soap's, so perfume sells much faster: at half the bills a sale a
-        // perfume level takes as long to win as a soap level at the same prices (as the bot plays them).
-        Pay = 10,
+        // Its chain is a station shorter than the soap's, so perfume sells much faster once its helpers work: at 12
+        // bills a sale, with the helpers sooner and the later purchases dearer, a perfume level buys as often and
+        // takes as long to win as a soap level (as the bot plays them).
+        Pay = 12,
+        Pads = WorkshopPads.ColouredHelpers,
     };
 }

@@ -30,6 +30,8 @@ public static class SoapWorkshopLevel
             new HelperPlan("WaterHelper", WaterHelperWait, Source: "waterPickUp", Target: "blender"),
             new HelperPlan("FlowerHelper", FlowerHelperWait, Source: "flowerPickUp", Target: "flowerGrinder"),
         ],
+        // A bill more than the counter's default, so no purchase of the plan waits more than three minutes of sales.
+        Pay = 21,
         Lesson = Tutorial,
     };
 
