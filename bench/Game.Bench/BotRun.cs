@@ -8,17 +8,19 @@ internal sealed class BotRun : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "soap-bot-bench-" + Environment.ProcessId);
     private readonly SimulatedClock clock = new();
 
-    public BotRun()
+    public BotRun(int seed = 1)
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         EngineLoop.Reset(clock, folder);
         PlatformInstall.UseDesktop();
-        PlatformInstall.FixRandomSeed(1);
+        PlatformInstall.FixRandomSeed(seed);
         GameBoot.Start();
+        // Made after the boot, as the headless host makes it, so a seed plays as `--seed` plays it there.
+        Bot = new AutoplayBot();
         TouchInput.Source = Bot;
     }
 
-    public AutoplayBot Bot { get; } = new();
+    public AutoplayBot Bot { get; }
 
     public double Now => clock.Now;
 

@@ -12,4 +12,5 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["helpers"] = HelpersBench.Run,
     ["autoplay"] = AutoplayBench.Run,
     ["soak"] = SoakBench.Run,
+    ["pacing"] = PacingBench.Run,
 });

@@ -29,6 +29,22 @@ public static class ItemTemplates
     public static readonly Template ScentedWax = new("ScentedWax", BuildScentedWax);
     public static readonly Template Candle = new("Candle", BuildCandle);
 
+    /// <summary>
+    /// The template of a kind that is its model alone (a <see cref="PlainItem"/>): <paramref name="model"/> is its
+    /// mesh in a colour, <paramref name="controller"/> plays for <paramref name="transformSeconds"/> in a machine
+    /// or <paramref name="sellSeconds"/> at the counter.
+    /// </summary>
+    public static Template Plain(string name, ItemTypes kind, float radius, Func<ItemColors, Mesh> model, AnimatorController? controller = null,
+        float transformSeconds = 0, float sellSeconds = 0) => new(name, () =>
+    {
+        var (root, item) = Root<PlainItem>(name, kind, radius);
+        item.meshFilter = Model(Body(root), model(default), Look);
+        if (controller is not null) item.animator = Animated(root, controller, enabled: false);
+        item.transformAnimLength = transformSeconds;
+        item.sellAnimLength = sellSeconds;
+        return root;
+    });
+
     /// <summary>The template that makes items of <paramref name="kind"/>.</summary>
     public static Template Of(ItemTypes kind) =>
         ItemKinds.Of(kind).Template ?? throw new ArgumentOutOfRangeException(nameof(kind), kind, "No item is made of this kind.");
