@@ -43,4 +43,11 @@ public sealed class MixerKindsTests : StationTest
         Assert.Same(before, bowl.requestIndicator1.Sprite);
         Assert.Same(ItemKinds.Of(ItemTypes.GrindedFlower).Sign!(ItemColors.Blue), bowl.requestIndicator2.Sprite);
     }
+
+    [Fact]
+    public void A_kind_with_no_look_in_a_vessel_is_refused_as_an_ingredient_when_the_mixer_is_built()
+    {
+        var error = Assert.Throws<ArgumentException>(() => BlenderBuilder.Build(StationPresets.Blender with { Request = ItemTypes.Salt }, new Vector3(4, 0, 3), tray));
+        Assert.StartsWith("Salt cannot go into a mixer", error.Message);
+    }
 }
