@@ -8,19 +8,17 @@ internal sealed class BotRun : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "soap-bot-bench-" + Environment.ProcessId);
     private readonly SimulatedClock clock = new();
 
-    public BotRun(int seed = 1)
+    public BotRun()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         EngineLoop.Reset(clock, folder);
         PlatformInstall.UseDesktop();
-        PlatformInstall.FixRandomSeed(seed);
+        PlatformInstall.FixRandomSeed(1);
         GameBoot.Start();
-        // Made after the boot, as the headless host makes it, so a seed plays as `--seed` plays it there.
-        Bot = new AutoplayBot();
         TouchInput.Source = Bot;
     }
 
-    public AutoplayBot Bot { get; }
+    public AutoplayBot Bot { get; } = new();
 
     public double Now => clock.Now;
 

@@ -12,5 +12,4 @@ return BenchRunner.Run(args, new Dictionary<string, Action>
     ["helpers"] = HelpersBench.Run,
     ["autoplay"] = AutoplayBench.Run,
     ["soak"] = SoakBench.Run,
-    ["pacing"] = PacingBench.Run,
 });

@@ -33,7 +33,7 @@ public sealed class StartLevelTests : IDisposable
 
         Assert.Equal(0, run.Exit(Patience));
         Assert.EndsWith("level=5 won=true", run.Output.Trim());
-        Assert.Contains("Level 4 won", File.ReadAllLines(Path.Combine(folder, HostBoot.LogName)));
+        Assert.Contains(File.ReadAllLines(Path.Combine(folder, HostBoot.LogName)), l => l.StartsWith("Level 4 won at ", StringComparison.Ordinal));
         Assert.Equal(BuildList.Workshop + 3, BuildList.IndexOfLevel(4));
         Assert.Equal(BathBombWorkshopLevel.Name, BuildList.Workshops[3].Name);
     }
