@@ -58,19 +58,19 @@ public static class ItemKinds
         },
         Unsold with
         {
-            Kind = ItemTypes.Salt, Template = ItemTemplates.Plain("Salt", ItemTypes.Salt, SaltArt.Radius, SaltArt.Mesh, SaltArt.Controller, SaltArt.PourSeconds),
+            Kind = ItemTypes.Salt, Template = ItemTemplates.Plain("Salt", ItemTypes.Salt, SaltArt.Radius, SaltArt.Mesh, static () => SaltArt.Controller, SaltArt.PourSeconds),
             HasColour = false, IconShape = SaltArt.IconShape, InMachine = SaltArt.InMill,
         },
         Unsold with
         {
             Kind = ItemTypes.FineSalt,
-            Template = ItemTemplates.Plain("FineSalt", ItemTypes.FineSalt, FineSaltArt.Radius, FineSaltArt.Mesh, FineSaltArt.Controller, FineSaltArt.PourSeconds),
+            Template = ItemTemplates.Plain("FineSalt", ItemTypes.FineSalt, FineSaltArt.Radius, FineSaltArt.Mesh, static () => FineSaltArt.Controller, FineSaltArt.PourSeconds),
             HasColour = false, IconShape = FineSaltArt.IconShape, Puff = FineSaltArt.Puff, Sign = FineSaltArt.Sign, InMixer = FineSaltArt.InMixer,
         },
         new()
         {
             Kind = ItemTypes.BathBomb,
-            Template = ItemTemplates.Plain("BathBomb", ItemTypes.BathBomb, BathBombArt.Radius, BathBombArt.Mesh, BathBombArt.Controller, sellSeconds: BathBombArt.SellSeconds),
+            Template = ItemTemplates.Plain("BathBomb", ItemTypes.BathBomb, BathBombArt.Radius, BathBombArt.Mesh, static () => BathBombArt.Controller, sellSeconds: BathBombArt.SellSeconds),
             Mesh = BathBombArt.Mesh, IconShape = BathBombArt.IconShape, Bubble = BathBombArt.Icon, OnShelf = BathBombArt.OnShelf,
         },
     ];
