@@ -40,6 +40,13 @@ public sealed class WalkableArea
         IsBaked = false;
     }
 
+    /// <summary>Forgets every obstacle, so the area can be baked again from what stands now.</summary>
+    public void ClearObstacles()
+    {
+        obstacles.Clear();
+        IsBaked = false;
+    }
+
     public void AddObstacle(Vector3 center, Vector3 size) => AddObstacle(center, size, Quaternion.Identity);
 
     /// <summary>An obstacle where the box collider stands now.</summary>

@@ -72,7 +72,8 @@ public static class WorkshopLayout
     public const int HelpersPrice = 120;
     public static readonly Vector3 BackDoorPad = At(0, 10.8f);
     public const int BackDoorPrice = 130;
-    // The upgrades' pads take turns on two spots clear of the stations and the walks between them.
+    // The upgrades' pads take turns on two spots clear of the stations and the walks between them; the first and the
+    // last before the back door lie by the player's start, whose way to the door passes no corner of the storeroom.
     public static readonly Vector3 UpgradePadA = At(-6, 0);
     public static readonly Vector3 UpgradePadB = At(-1, -5.5f);
 

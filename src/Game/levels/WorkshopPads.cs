@@ -62,17 +62,17 @@ public static class WorkshopPads
     /// </summary>
     public static readonly PadPlan[] Standard =
     [
-        WorkshopUpgrades.Carry(1, UpgradePadA, 40),
-        WorkshopUpgrades.Walk(1, UpgradePadB, 60),
+        WorkshopUpgrades.Carry(1, UpgradePadB, 40),
+        WorkshopUpgrades.Walk(1, UpgradePadA, 60),
         StoreroomPad,
-        WorkshopUpgrades.MachineSpeed(1, UpgradePadA, 110),
-        WorkshopUpgrades.Tips(1, UpgradePadB, 110),
-        WorkshopUpgrades.Carry(2, UpgradePadA, 130),
+        WorkshopUpgrades.MachineSpeed(1, UpgradePadB, 110),
+        WorkshopUpgrades.Tips(1, UpgradePadA, 110),
+        WorkshopUpgrades.Carry(2, UpgradePadB, 130),
         HelpersPad,
-        WorkshopUpgrades.HelperSpeed(1, UpgradePadB, 140),
-        WorkshopUpgrades.HelperCarry(1, UpgradePadA, 140),
-        WorkshopUpgrades.MachineSpeed(2, UpgradePadB, 140),
-        WorkshopUpgrades.Walk(2, UpgradePadA, 150),
+        WorkshopUpgrades.HelperSpeed(1, UpgradePadA, 140),
+        WorkshopUpgrades.HelperCarry(1, UpgradePadB, 140),
+        WorkshopUpgrades.MachineSpeed(2, UpgradePadA, 140),
+        WorkshopUpgrades.Walk(2, UpgradePadB, 150),
         BackDoorPad,
     ];
 
@@ -83,17 +83,17 @@ public static class WorkshopPads
     /// </summary>
     public static readonly PadPlan[] ColouredHelpers =
     [
-        WorkshopUpgrades.Carry(1, UpgradePadA, 40),
-        WorkshopUpgrades.Walk(1, UpgradePadB, 60),
+        WorkshopUpgrades.Carry(1, UpgradePadB, 40),
+        WorkshopUpgrades.Walk(1, UpgradePadA, 60),
         StoreroomPad,
-        WorkshopUpgrades.MachineSpeed(1, UpgradePadA, 100),
+        WorkshopUpgrades.MachineSpeed(1, UpgradePadB, 100),
         HelpersPad with { LevelOnePrice = 110 },
-        WorkshopUpgrades.Tips(1, UpgradePadB, 160),
-        WorkshopUpgrades.Carry(2, UpgradePadA, 170),
-        WorkshopUpgrades.HelperSpeed(1, UpgradePadB, 170),
-        WorkshopUpgrades.Tips(2, UpgradePadA, 180),
-        WorkshopUpgrades.MachineSpeed(2, UpgradePadB, 190),
-        WorkshopUpgrades.Walk(2, UpgradePadA, 200),
+        WorkshopUpgrades.Tips(1, UpgradePadA, 160),
+        WorkshopUpgrades.Carry(2, UpgradePadB, 170),
+        WorkshopUpgrades.HelperSpeed(1, UpgradePadA, 170),
+        WorkshopUpgrades.Tips(2, UpgradePadB, 180),
+        WorkshopUpgrades.MachineSpeed(2, UpgradePadA, 190),
+        WorkshopUpgrades.Walk(2, UpgradePadB, 200),
         BackDoorPad with { LevelOnePrice = 200 },
     ];
 

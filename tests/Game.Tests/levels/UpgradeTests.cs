@@ -165,6 +165,21 @@ public sealed class UpgradeTests : WorkshopTest
         Assert.False(goal.marker.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The bot and the helpers walk the baked floor: a fence gone for good must not stay an obstacle there.</summary>
+    [Fact]
+    public void The_floor_loses_the_storeroom_fence_once_the_storeroom_opens_paid_now_or_restored()
+    {
+        var onTheFence = new System.Numerics.Vector3(WorkshopLayout.StoreroomMaxX, 0, 9);
+        OpenSoap(Save(1000, PaidBefore("Storeroom")));
+        Assert.False(Floor.IsWalkable(onTheFence));
+        Pay(Pads()["Storeroom"]);
+        RunFor(1);
+        Assert.True(Floor.IsWalkable(onTheFence));
+        Restart();
+        RunFor(0.2); // the scene's first frame, when the floor is baked again
+        Assert.True(Floor.IsWalkable(onTheFence));
+    }
+
     [Fact]
     public void No_goal_is_shown_while_the_tutorial_runs()
     {

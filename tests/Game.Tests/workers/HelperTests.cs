@@ -26,7 +26,7 @@ public sealed class HelperTests : StationTest
         var boxes = new List<BoxCollider>();
         foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(boxes);
         foreach (var b in boxes.Where(b => !b.IsTrigger)) floor.AddObstacle(b);
-        floor.Bake(WorkshopFloorBuilder.AgentRadius);
+        floor.Bake(WorkshopFloor.AgentRadius);
         helper = HelperBuilder.Build(HelperBuilder.Wearing(HallLook.Soap), WaitAt, new Vector3(0, 0, 3), box, grinder, floor);
         grinder.OnTransformationStarted.AddListener(() =>
         {
