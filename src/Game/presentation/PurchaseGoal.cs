@@ -19,9 +19,10 @@ public sealed class PurchaseGoal : Behaviour
     internal UiText priceText = null!;
     internal UiText progressText = null!;
     internal UiImage bar = null!;
-    /// <summary>Level data: the arrow, a scene object of its own that bobs over the pad.</summary>
+    /// <summary>Level data: the arrow, a scene object of its own that bobs over the pad's price tag.</summary>
     internal Transform marker = null!;
-    internal float markerHeight = 3.1f;
+    /// <summary>Above the tag's centre, so the arrow's tip clears the tag's top edge.</summary>
+    internal float markerHeight = 1.3f;
 
     // What the texts show now, so they are written only when it changes.
     private UnlockNewZonePoint? shownPad;
@@ -56,8 +57,11 @@ public sealed class PurchaseGoal : Behaviour
             progressText.Text = string.Create(CultureInfo.InvariantCulture, $"{done} of {pads.Length}");
         }
         bar.FillAmount = rest <= 0 ? 1 : Math.Min(1f, (float)cash / rest);
-        if (canPay) marker.Position = Next.Transform.Position + new Vector3(0, markerHeight + 0.25f * MathF.Sin((float)Time.GameTime * 5), 0);
+        if (canPay) marker.Position = TagOf(Next) + new Vector3(0, markerHeight + 0.2f * MathF.Sin((float)Time.GameTime * 5), 0);
     }
+
+    // The tag hangs over the pad, a little behind it; its text is what the tag shows.
+    private static Vector3 TagOf(UnlockNewZonePoint pad) => pad.text?.Transform.Parent?.Position ?? pad.Transform.Position + UnlockPadBuilder.TagAt;
 
     // The first of the plan still to buy that is in the workshop (an old save may show more than one).
     private UnlockNewZonePoint? NextPad()

@@ -151,8 +151,9 @@ public sealed class UpgradeTests : WorkshopTest
         Frame();
         Assert.Equal(1, goal.bar.FillAmount, 3);
         Assert.True(goal.marker.SceneObject.ActiveSelf);
-        var over = goal.marker.Position - pads["Carry 1"].Transform.Position;
-        Assert.True(MathF.Abs(over.X) < 0.01f && MathF.Abs(over.Z) < 0.01f && over.Y > 2.5f, over.ToString());
+        // Over the pad's tag, its tip clear of the tag's top edge.
+        var over = goal.marker.Position - pads["Carry 1"].text!.Transform.Parent!.Position;
+        Assert.True(MathF.Abs(over.X) < 0.01f && MathF.Abs(over.Z) < 0.01f && over.Y > 0.9f, over.ToString());
 
         // Paying a part leaves the rest to pay on the goal; paying all of it moves the goal on.
         Player.Transform.Position = pads["Carry 1"].Transform.Position;
