@@ -16,6 +16,7 @@ internal sealed class PauseMenuDrawer(PauseMenu menu, GameFont font)
     private static readonly Color SelectedRow = new(255, 196, 64, 255);
     private static readonly Color PressedRow = new(222, 150, 36, 255);
     private static readonly Color Ink = new(50, 44, 60, 255);
+    private static readonly Color Panel = new(36, 32, 48, 215);
 
     public void Draw()
     {
@@ -28,8 +29,12 @@ internal sealed class PauseMenuDrawer(PauseMenu menu, GameFont font)
         var top = PauseMenu.Top(page, width, height);
         Centred(MenuPages.Title(page), width / 2f, top + PauseMenu.TitleHeight * scale / 2f, TitleSize * scale, Color.White);
         var lines = MenuPages.Lines(page);
+        var lineWidth = MathF.Min(width - 16, PauseMenu.RowWidth * scale * 1.3f);
+        // The page's text on a dark panel of its own, so the game under it does not show through the letters.
+        if (lines.Length > 0)
+            Raylib.DrawRectangleRounded(new Rectangle((width - lineWidth) / 2 - 8 * scale, top + (PauseMenu.TitleHeight - 6) * scale, lineWidth + 16 * scale, (lines.Length * PauseMenu.LineHeight + 12) * scale), 0.12f, 8, Panel);
         for (var i = 0; i < lines.Length; i++)
-            Centred(lines[i], width / 2f, top + (PauseMenu.TitleHeight + (i + 0.5f) * PauseMenu.LineHeight) * scale, LineSize * scale, Color.White, MathF.Min(width - 16, PauseMenu.RowWidth * scale * 1.3f));
+            Centred(lines[i], width / 2f, top + (PauseMenu.TitleHeight + (i + 0.5f) * PauseMenu.LineHeight) * scale, LineSize * scale, Color.White, lineWidth);
         foreach (var entry in MenuPages.Rows(page))
         {
             var (at, size) = PauseMenu.RowRect(entry, width, height);

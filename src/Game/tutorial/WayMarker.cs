@@ -6,11 +6,14 @@ namespace SoapWorkshop.Game;
 /// <summary>
 /// Shows the way wherever the player looks: while the tutorial arrow shows, a marker bobs high over what it
 /// points at, and when that place is off the screen (or behind the camera) a badge at the screen's edge points
-/// towards it instead.
+/// towards it instead. A marker that would stand on the player's head (the player is at the place, or just
+/// in front of it) steps aside: it would hide the player, and the arrow at the player's feet shows the way there.
 /// </summary>
 public sealed class WayMarker : Behaviour
 {
-    public const float Height = 2.2f, EdgeMargin = 70;
+    public const float Height = 1.8f, EdgeMargin = 70;
+    /// <summary>How near the player's head on the screen, as a share of the screen's height, the floating marker gives way.</summary>
+    public const float AsideShare = 0.09f;
     private const float Bob = 0.25f, BobRate = 4;
 
     /// <summary>Level data.</summary>
@@ -31,13 +34,16 @@ public sealed class WayMarker : Behaviour
     {
         var target = arrow.target;
         var shown = arrow.SceneObject.ActiveInHierarchy && target is not null && target != player;
-        Show(floating, shown);
         if (!shown || Camera.Main is not { } camera)
         {
+            Show(floating, false);
             Show(edge.Transform, false);
             return;
         }
         floating.Position = target!.Position + new Vector3(0, Height + Bob * MathF.Sin(BobRate * (float)Time.UnscaledGameTime), 0);
+        var over = camera.WorldToScreenPoint(floating.Position);
+        var head = camera.WorldToScreenPoint(player.Position + new Vector3(0, 1.2f, 0));
+        Show(floating, Vector2.Distance(new Vector2(over.X, over.Y), new Vector2(head.X, head.Y)) > AsideShare * Screen.Height);
         var place = Edge(camera.WorldToScreenPoint(target.Position), new Vector2(Screen.Width, Screen.Height), EdgeMargin);
         Show(edge.Transform, !place.OnScreen);
         if (place.OnScreen) return;

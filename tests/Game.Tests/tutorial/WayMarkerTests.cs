@@ -56,6 +56,13 @@ public sealed class WayMarkerTests : WorkshopTest
         Assert.InRange((badge.Min.X + badge.Max.X) / 2, 1280 * 0.8f, 1280);
         Assert.InRange(Rotations.ToEuler(marker.edge.Transform.LocalRotation).Z, -45, 45);
 
+        // The player at the place: the marker would stand on the player's head, so it gives way to the floor arrow.
+        arrow.target = soap;
+        Player.Transform.Position = soap.Position;
+        Frame();
+        Assert.False(marker.Floats || marker.PointsFromEdge);
+
+        arrow.target = far;
         arrow.SceneObject.SetActive(false);
         Frame();
         Assert.False(marker.Floats || marker.PointsFromEdge);

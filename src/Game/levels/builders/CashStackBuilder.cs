@@ -13,7 +13,7 @@ public static class CashStackBuilder
         public int Width { get; init; } = 4;
         public int Depth { get; init; } = 8;
         /// <summary>How far from the player, across the floor, a lying bill comes to the player: from beside the pile, its far corner.</summary>
-        public float Reach { get; init; } = 3;
+        public float Reach { get; init; } = 3.6f;
     }
 
     public static readonly Template Bill = new("Bill", MakeBill);
