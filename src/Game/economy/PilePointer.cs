@@ -10,7 +10,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class PilePointer : Behaviour
 {
-    private const float Height = 2.2f, Bob = 0.25f, BobRate = 4;
+    private const float Height = 1.3f, Bob = 0.2f, BobRate = 4;
 
     /// <summary>Level data.</summary>
     internal CashStack stack = null!;

@@ -9,7 +9,7 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class Celebration : Behaviour
 {
-    public const int SmallBurst = 40, WinBurst = 90;
+    public const int SmallBurst = 60, WinBurst = 120;
 
     private static readonly HashSet<ItemTypes> sold = [];
 

@@ -16,11 +16,11 @@ public static class CelebrationBuilder
         effect.PlayWhenEnabled = false;
         effect.Duration = 0.2f;
         effect.EmissionRate = 0;
-        effect.StartLifetime = 1.3f;
-        effect.StartSpeed = 5;
-        effect.StartSize = 0.14f;
+        effect.StartLifetime = 1.2f;
+        effect.StartSpeed = 4.5f;
+        effect.StartSize = 0.22f;
         effect.ConeAngle = 55;
-        effect.Gravity = 0.6f;
+        effect.Gravity = 0.9f;
         effect.MaxParticles = Celebration.WinBurst;
         effect.StartColor = ParticleColor.Between(ArrowArt.Fill, Palette.Confetti);
         var celebration = root.AddComponent<Celebration>();
