@@ -22,7 +22,8 @@ public static class WorkshopOpening
         var hud = HudBuilder.Build(new());
         DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
         OutlineBuilder.Build(new());
-        new SceneObject("GameAudio").AddComponent<GameAudio>();
+        new SceneObject("GameAudio").AddComponent<GameAudio>().piece = WorkshopMusic.For(firstRequest);
+        CelebrationBuilder.Build(player.Transform, firstRequest);
         var flow = SceneManagementBuilder.Build(new());
         HudScreensBuilder.Build(new() { FirstRequest = firstRequest }, hud, flow, stack);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();
