@@ -22,6 +22,7 @@ public static class WorkshopMusic
     internal static readonly Piece Soap = new("SoapMusic", 104, -9, [0, 5, 3, 4, 0, 5, 1, 4], [3, 4, 0, 5, 3, 1, 4, 4], Wave.Triangle, 11);
     internal static readonly Piece Perfume = new("PerfumeMusic", 92, -4, [0, 3, 5, 4, 0, 3, 1, 4], [5, 3, 0, 4, 5, 1, 3, 4], Wave.Sine, 23);
     internal static readonly Piece Candle = new("CandleMusic", 84, -7, [0, 4, 5, 3, 0, 4, 3, 4], [5, 4, 3, 0, 5, 3, 1, 4], Wave.Triangle, 37);
+    internal static readonly Piece BathBomb = new("BathBombMusic", 98, -2, [0, 3, 4, 5, 0, 1, 3, 4], [3, 0, 5, 4, 1, 3, 5, 4], Wave.Sine, 53);
 
     private static readonly int[] major = [0, 2, 4, 5, 7, 9, 11];
     private static readonly int[] pentatonic = [0, 2, 4, 7, 9];
@@ -30,14 +31,7 @@ public static class WorkshopMusic
         [Soap] = new(() => Make(Soap)),
         [Perfume] = new(() => Make(Perfume)),
         [Candle] = new(() => Make(Candle)),
-    };
-
-    /// <summary>The music of a workshop selling <paramref name="product"/>.</summary>
-    internal static Piece For(ItemTypes product) => product switch
-    {
-        ItemTypes.Perfume => Perfume,
-        ItemTypes.Candle => Candle,
-        _ => Soap,
+        [BathBomb] = new(() => Make(BathBomb)),
     };
 
     /// <summary>The piece's clip; made once per run, on the first call.</summary>

@@ -3,14 +3,9 @@ namespace SoapWorkshop.Game.Tests.Art;
 /// <summary>The workshops' music: over a minute each before it comes round, no stretch of it a copy of its opening, and none of them alike.</summary>
 public sealed class WorkshopMusicTests
 {
-    public static TheoryData<string> Pieces => ["Soap", "Perfume", "Candle"];
+    public static TheoryData<string> Pieces => [.. BuildList.Workshops.Select(w => w.Name)];
 
-    private static WorkshopMusic.Piece Piece(string name) => name switch
-    {
-        "Perfume" => WorkshopMusic.Perfume,
-        "Candle" => WorkshopMusic.Candle,
-        _ => WorkshopMusic.Soap,
-    };
+    private static WorkshopMusic.Piece Piece(string name) => BuildList.Workshops.Single(w => w.Name == name).Music;
 
     [Theory]
     [MemberData(nameof(Pieces))]
@@ -39,7 +34,7 @@ public sealed class WorkshopMusicTests
     [Fact]
     public void Each_workshop_has_a_piece_of_its_own()
     {
-        Assert.Equal(3, new[] { ItemTypes.Soap, ItemTypes.Perfume, ItemTypes.Candle }.Select(WorkshopMusic.For).Distinct().Count());
-        Assert.Equal(3, new[] { "Soap", "Perfume", "Candle" }.Select(n => WorkshopMusic.Clip(Piece(n)).Name).Distinct().Count());
+        var workshops = BuildList.Workshops;
+        Assert.Equal(workshops.Length, workshops.Select(w => WorkshopMusic.Clip(w.Music).Name).Distinct().Count());
     }
 }
