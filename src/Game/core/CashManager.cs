@@ -29,7 +29,7 @@ public sealed class CashManager : Behaviour
 
     protected override void BeforeFirstFrame() => OnCashUpdated.Invoke(cash);
 
-    public void AddCash(int amount) => SetCash(cash + amount);
+    public void AddCash(int amount) => SetCash(SaveData.Counted((long)cash + amount));
 
     /// <summary>Callers never spend more than <see cref="Cash"/>; the ledger does not check.</summary>
     public void SpendCash(int amount) => SetCash(cash - amount);
