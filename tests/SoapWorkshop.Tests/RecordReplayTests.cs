@@ -41,10 +41,11 @@ public sealed class RecordReplayTests : IDisposable
     public void A_recording_is_written_as_the_run_plays_and_replaces_the_old_one_only_when_finished()
     {
         File.WriteAllText(Recording, "the last recording\n");
-        var growing = Recording + ".tmp";
+        // The unfinished recording is a temporary file beside it, whatever its name.
+        bool Growing() => Directory.GetFiles(folder).Any(f => f != Recording && new FileInfo(f).Length > 4 << 20);
         using (var run = new ExecutableRun(["--headless", "--autoplay", "--seconds", "1000000", "--record", Recording]))
         {
-            Assert.True(ExecutableRun.WaitUntil(() => File.Exists(growing) && new FileInfo(growing).Length > 4 << 20, Patience), "no frames reached the disk during the run");
+            Assert.True(ExecutableRun.WaitUntil(Growing, Patience), "no frames reached the disk during the run");
             Assert.Equal("the last recording\n", File.ReadAllText(Recording));
             ExecutableRun.Signal(run.Id, "KILL");
             Assert.NotNull(run.Exit(Patience));

@@ -10,9 +10,12 @@ namespace SoapWorkshop.Engine.Hosting;
 /// </summary>
 public sealed class RecordingWriter : IDisposable
 {
+    // A lost display ends the run from another thread, which may finish the file while a frame still adds to it.
+    private readonly Lock gate = new();
     private readonly ReplacingFile? file;
     private readonly StreamWriter? text;
     private int frames;
+    private bool closed;
 
     /// <summary>Begins the recording that will replace <paramref name="path"/>; the old file stays until the end.</summary>
     public RecordingWriter(string path, SessionRecording recording)
@@ -42,7 +45,8 @@ public sealed class RecordingWriter : IDisposable
 
     public void Add(RecordedFrame f)
     {
-        if (Failure is not null) return;
+        using var _ = gate.EnterScope();
+        if (closed) return;
         try
         {
             text!.WriteLine(Invariant($"{f.RealTime:R} {f.Step:R} {Bit(f.Touch.Down)} {f.Touch.Position.X:R} {f.Touch.Position.Y:R} {Bit(f.Touch.Canceled)} {f.ScreenWidth} {f.ScreenHeight}"));
@@ -57,12 +61,14 @@ public sealed class RecordingWriter : IDisposable
     /// <summary>Ends the recording and puts it in its file's place; false (with <see cref="Failure"/>) when it could not be written.</summary>
     public bool Finish()
     {
-        if (Failure is not null) return false;
+        using var _ = gate.EnterScope();
+        if (closed) return Failure is null;
         try
         {
             text!.WriteLine(Invariant($"end {frames}"));
             text.Flush();
             file!.Commit();
+            closed = true;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -73,13 +79,19 @@ public sealed class RecordingWriter : IDisposable
     }
 
     /// <summary>Without <see cref="Finish"/>, the unfinished recording goes and the old file stays.</summary>
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        using var _ = gate.EnterScope();
+        closed = true;
+        file?.Dispose();
+    }
 
     // What was written so far goes at once: a half recording is of no use, and it may be filling the disk.
     private void Fail(Exception e)
     {
         Failure = e.Message;
-        Dispose();
+        closed = true;
+        file?.Dispose();
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
