@@ -55,13 +55,14 @@ trap - EXIT
 # Some launchers look for the program before they undo the doubled %, so such a path is started through env.
 launch=
 case $game in *%*) launch='env ' ;; esac
-quoted=$(printf '%s' "$game/SoapWorkshop" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' -e 's/\\/\\\\/g'; echo .)
-plain=$(printf '%s' "$game/SoapWorkshop" | sed -e 's/\\/\\\\/g'; echo .)
+# The path holds no line break, so sed sees it as one line and the substitution's trailing break is all it drops.
+quoted=$(printf '%s\n' "$game/SoapWorkshop" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' -e 's/\\/\\\\/g')
+plain=$(printf '%s\n' "$game/SoapWorkshop" | sed -e 's/\\/\\\\/g')
 mkdir -p "$data/applications" "$data/icons"
 entry=$data/applications/soap-workshop.desktop
 {
   grep -v -e '^Exec=' -e '^TryExec=' -e '^# install.sh' "$here/soap-workshop.desktop"
-  printf 'Exec=%s"%s"\nTryExec=%s\n' "$launch" "${quoted%.}" "${plain%.}"
+  printf 'Exec=%s"%s"\nTryExec=%s\n' "$launch" "$quoted" "$plain"
 } > "$entry.new"
 mv "$entry.new" "$entry"
 cp -R "$here/icons/hicolor" "$data/icons/"
