@@ -117,6 +117,31 @@ public sealed class SessionRecordingTests : IDisposable
         Assert.Equal(["filler", "run.txt"], Directory.GetFiles(mount.Folder).Select(Path.GetFileName).Order());
     }
 
+    // The file is checked whole when the replay opens, then read as it plays: damage that comes later ends it, with why.
+    [Fact]
+    public void A_recording_damaged_while_it_plays_ends_the_replay_with_the_reason()
+    {
+        var path = Path.Combine(folder, "run.txt");
+        using (var writer = new RecordingWriter(path, new SessionRecording("1.2.3", 1, 0)))
+        {
+            for (var i = 1; i <= 20_000; i++) writer.Add(new RecordedFrame(i, 1, PointerState.Up, 1280, 720));
+            Assert.True(writer.Finish());
+        }
+        using var replay = SessionReplay.Open(path, "1.2.3");
+        Assert.True(replay.Advance());
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            file.Position = file.Length / 2;
+            file.Write("not a frame\n"u8);
+        }
+
+        var frames = 1;
+        while (replay.Advance()) frames++;
+
+        Assert.InRange(frames, 2, 19_999);
+        Assert.StartsWith($"--replay: {path} is damaged at line ", replay.Failure);
+    }
+
     private static void Write(string path, SessionRecording recording)
     {
         using var writer = new RecordingWriter(path, recording);
