@@ -32,7 +32,7 @@ public sealed class CashManager : Behaviour
     /// <summary>Takes the balance from the save record again, for a record that was replaced (a new game).</summary>
     public void TakeFromSave() => SetCash((saveSystem ?? SaveSystem.Instance).Data.cash);
 
-    public void AddCash(int amount) => SetCash(cash + amount);
+    public void AddCash(int amount) => SetCash(SaveData.Counted((long)cash + amount));
 
     /// <summary>Callers never spend more than <see cref="Cash"/>; the ledger does not check.</summary>
     public void SpendCash(int amount) => SetCash(cash - amount);

@@ -146,6 +146,27 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.EndsWith("zones=0 level=2 won=false", GameBoot.Summary());
     }
 
+    // No play reaches the last level number. A save holding more is read at it, and a win there plays that number
+    // again from closed zones instead of wrapping to a number no save may hold, which would cost the save.
+    [Fact]
+    public void A_win_at_the_last_level_number_plays_it_again_from_closed_zones_and_the_next_start_keeps_the_save()
+    {
+        var last = SaveData.CounterLimit;
+        var paid = new Dictionary<string, int> { [$"L{last} Reward"] = 1 };
+        foreach (var (pad, price) in new[] { ("Storeroom", WorkshopLayout.StoreroomPrice), ("Helpers", WorkshopLayout.HelpersPrice), ("Back door", WorkshopLayout.BackDoorPrice) })
+            paid[$"L{last} {pad}"] = LevelProgression.Price(price, last);
+        WriteSave(new SaveData { cash = 40, actualLevelNumber = int.MaxValue, lastLevelIndex = BuildList.Workshop, paidForPoints = paid });
+        Boot();
+
+        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        Assert.EndsWith($"zones=0 level={last} won=false", GameBoot.Summary());
+        Assert.All(Pads().Values, p => Assert.False(p.IsOpen));
+
+        Restart();
+        Assert.Equal((40, PerfumeWorkshopLevel.Name), (CashManager.Instance.Cash, SceneManager.ActiveScene.Name));
+        Assert.EndsWith($"zones=0 level={last} won=false", GameBoot.Summary());
+    }
+
     [Fact]
     public void A_save_paid_under_the_old_steeper_prices_keeps_its_payments_and_opens_what_they_now_cover()
     {
