@@ -2,8 +2,17 @@
 # Takes away what install.sh put in place: the installed game, its menu entry and its icons. The save, the
 # settings and the log in ~/.local/share/SoapWorkshop are the player's and stay.
 set -eu
-data=${XDG_DATA_HOME:-$HOME/.local/share}
-case $data in /*) ;; *) data=$HOME/.local/share ;; esac
+data=${XDG_DATA_HOME:-}
+case $data in
+  /*) ;;
+  *)
+    if [ -z "${HOME:-}" ]; then
+      echo "uninstall.sh: neither HOME nor XDG_DATA_HOME is set, so there is no install to find" >&2
+      exit 2
+    fi
+    data=$HOME/.local/share
+    ;;
+esac
 game=$data/soap-workshop-game
 
 if [ -e "$game/.soap-workshop-install" ]; then

@@ -13,7 +13,7 @@ public sealed class RunSession
 {
     private readonly string? recordPath;
     private readonly string? replayFolder;
-    private TouchRecorder? recorder;
+    private RecordingWriter? recording;
 
     private RunSession(HostOptions options, SessionReplay? replay, string? replayFolder)
     {
@@ -59,9 +59,17 @@ public sealed class RunSession
         {
             try
             {
-                var recording = SessionRecording.Load(options.Replay!, GameBoot.Version);
-                PlaceStartingSave(recording, folder);
-                return new RunSession(options, new SessionReplay(recording), own);
+                var replay = SessionReplay.Open(options.Replay!, GameBoot.Version);
+                try
+                {
+                    PlaceStartingSave(replay.Recording, folder);
+                }
+                catch
+                {
+                    replay.Dispose();
+                    throw;
+                }
+                return new RunSession(options, replay, own);
             }
             catch (RecordingRefusedException e)
             {
@@ -116,16 +124,23 @@ public sealed class RunSession
         if (Replay is not null) TouchInput.Source = Replay;
         else if (recordPath is not null)
         {
-            TouchInput.Source = recorder = new TouchRecorder(TouchInput.Source, GameBoot.Version, Seed!.Value);
             // The game reads its save at the end of this first frame, so the file now is the one it starts from.
             var save = Path.Combine(Application.DataFolder, SaveSystem.DefaultFileName);
-            recorder.Recording.StartingSave = File.Exists(save) ? File.ReadAllBytes(save) : null;
+            var start = File.Exists(save) ? File.ReadAllBytes(save) : null;
+            var recorder = new TouchRecorder(TouchInput.Source, recordPath, GameBoot.Version, Seed!.Value, start);
+            TouchInput.Source = recorder;
+            recording = recorder.Writer;
         }
     }
 
-    /// <summary>Writes the recording, if this run made one (a failure is one line on the error stream); removes a replay's own folder.</summary>
+    /// <summary>
+    /// Ends the recording, if this run made one, or the replay; a recording that could not be written, or a replay
+    /// whose file changed while it played, is one line on the error stream. Removes a replay's own folder.
+    /// </summary>
     public void Finish()
     {
+        Replay?.Dispose();
+        if (Replay?.Failure is { } changed) Console.Error.WriteLine($"SoapWorkshop: {changed}");
         try
         {
             if (replayFolder is not null && Directory.Exists(replayFolder)) Directory.Delete(replayFolder, recursive: true);
@@ -134,14 +149,7 @@ public sealed class RunSession
         {
             // A temporary folder left behind harms nothing.
         }
-        if (recorder is null || recordPath is null) return;
-        try
-        {
-            recorder.Recording.Save(recordPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"SoapWorkshop: --record: {recordPath} could not be written: {e.Message}");
-        }
+        if (recording is null || recording.Finish()) return;
+        Console.Error.WriteLine($"SoapWorkshop: --record: {recordPath} could not be written: {recording.Failure}");
     }
 }

@@ -22,6 +22,8 @@ public static class StartChecks
         if (Unreadable(save) is { } unread) return $"the save {unread}; it is left as it is";
         var settings = Path.Combine(folder, SettingsStore.FileName);
         if (RegularFile.Obstacle(settings) is { } inTheWay) return $"the settings file {settings} {inTheWay}";
+        var settingsTemp = RegularFile.WriteTarget(settings) + ".tmp";
+        if (Directory.Exists(settingsTemp)) return $"the settings' temporary file {settingsTemp} is a folder";
         // The player's own folder too: a replay runs in a folder of its own, but its outputs could still land there.
         string[] folders = [folder, Application.DataFolder];
         return OutputRefusal("--record", options.Record, folders, written: true)
@@ -47,7 +49,9 @@ public static class StartChecks
         yield return (save, "the game's save");
         foreach (var copy in SaveSystem.KeptCopyPaths(save)) yield return (copy, "a kept copy of the game's save");
         yield return (Path.Combine(folder, SettingsStore.FileName), "the game's settings file");
+        yield return (Path.Combine(folder, SettingsStore.KeptFileName), "a kept copy of the game's settings file");
         yield return (Path.Combine(folder, JsonLineAnalytics.FileName), "the game's analytics file");
+        yield return (Path.Combine(folder, JsonLineAnalytics.PreviousFileName), "the game's analytics file");
         yield return (Path.Combine(folder, HostBoot.LogName), "the game's log");
         yield return (Path.Combine(folder, HostBoot.PreviousLogName), "the game's log");
     }

@@ -23,5 +23,21 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal($"{ProductInfo.LogLine}\n[error] Save file could not be written\n", File.ReadAllText(Path.Combine(folder, HostBoot.LogName)));
     }
 
+    // A window run reads its settings before it opens the log, and the player who finds the settings gone looks there.
+    [Fact]
+    public void A_window_run_logs_a_damaged_settings_file_into_the_log_file()
+    {
+        Directory.CreateDirectory(folder);
+        var settings = Path.Combine(folder, SettingsStore.FileName);
+        File.WriteAllText(settings, "{\"Width\":");
+
+        using var run = new ExecutableRun(["--frames", "3", "--data-dir", folder]);
+
+        Assert.True(run.Exit(60) == 0, run.Errors);
+        var log = File.ReadAllLines(Path.Combine(folder, HostBoot.LogName));
+        Assert.Equal(ProductInfo.LogLine, log[0]);
+        Assert.Contains($"[warning] Settings file {settings} could not be read; starting with empty settings.", log);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -35,6 +35,24 @@ public sealed class RecordReplayTests : IDisposable
         Assert.Equal($"end {lines.Length - 7}", lines[^1]);
     }
 
+    // A day's recording is hundreds of megabytes: it goes to the disk as the run plays, never into the memory,
+    // and only a finished one takes the place of the file it replaces.
+    [Fact]
+    public void A_recording_is_written_as_the_run_plays_and_replaces_the_old_one_only_when_finished()
+    {
+        File.WriteAllText(Recording, "the last recording\n");
+        // The unfinished recording is a temporary file beside it, whatever its name.
+        bool Growing() => Directory.GetFiles(folder).Any(f => f != Recording && new FileInfo(f).Length > 4 << 20);
+        using (var run = new ExecutableRun(["--headless", "--autoplay", "--seconds", "1000000", "--record", Recording]))
+        {
+            Assert.True(ExecutableRun.WaitUntil(Growing, Patience), "no frames reached the disk during the run");
+            Assert.Equal("the last recording\n", File.ReadAllText(Recording));
+            ExecutableRun.Signal(run.Id, "KILL");
+            Assert.NotNull(run.Exit(Patience));
+        }
+        Assert.Equal("the last recording\n", File.ReadAllText(Recording));
+    }
+
     [Fact]
     public void A_missing_damaged_or_foreign_recording_is_refused_in_one_line_with_status_2()
     {

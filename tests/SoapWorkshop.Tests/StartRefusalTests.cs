@@ -44,6 +44,11 @@ public sealed class StartRefusalTests : IDisposable
         Directory.CreateDirectory(Save + ".tmp");
         Assert.Equal((2, $"SoapWorkshop: the save's temporary file {Save}.tmp is a folder"), Start(["--headless", "--frames", "5"]));
         Assert.False(File.Exists(Save));
+        Directory.Delete(Save + ".tmp");
+        var settings = Path.Combine(Data, SettingsStore.FileName);
+        Directory.CreateDirectory(settings + ".tmp");
+        Assert.Equal((2, $"SoapWorkshop: the settings' temporary file {settings}.tmp is a folder"), Start(["--headless", "--frames", "5"]));
+        Assert.False(File.Exists(Save));
 
         foreach (var (mount, reason) in new[] { (ScratchMount.ReadOnly(), "Read-only file system"), (ScratchMount.Full(), "No space left on device") })
         {

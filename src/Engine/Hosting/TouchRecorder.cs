@@ -4,24 +4,23 @@ namespace SoapWorkshop.Engine.Hosting;
 public sealed class TouchRecorder : ITouchSource
 {
     private readonly ITouchSource? inner;
-    private readonly SessionRecording recording;
     private double last;
 
-    /// <summary>Starts a recording of the engine's run from now on, over <paramref name="inner"/>'s touches.</summary>
-    public TouchRecorder(ITouchSource? inner, string version, int seed)
+    /// <summary>Starts a recording of the engine's run from now on, over <paramref name="inner"/>'s touches, into <paramref name="path"/>.</summary>
+    public TouchRecorder(ITouchSource? inner, string path, string version, int seed, byte[]? startingSave)
     {
         this.inner = inner;
         last = Time.Clock.Now;
-        recording = new SessionRecording(version, seed, last);
+        Writer = new RecordingWriter(path, new SessionRecording(version, seed, last) { StartingSave = startingSave });
     }
 
-    public SessionRecording Recording => recording;
+    public RecordingWriter Writer { get; }
 
     public PointerState Read()
     {
         var state = inner?.Read() ?? PointerState.Up;
         var now = Time.Clock.Now;
-        recording.Frames.Add(new RecordedFrame(now, now - last, state, Screen.Width, Screen.Height));
+        Writer.Add(new RecordedFrame(now, now - last, state, Screen.Width, Screen.Height));
         last = now;
         return state;
     }

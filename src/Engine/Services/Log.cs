@@ -2,12 +2,14 @@ namespace SoapWorkshop.Engine;
 
 /// <summary>
 /// The engine's log: info, warning and error lines to the console and, once a file is set, to a log file.
-/// The most recent lines are kept in memory so tests can read what was logged.
+/// The most recent lines are kept in memory so tests can read what was logged. Lines logged before a file is set
+/// (a window reads its settings before the log opens) follow the first line written to it, the host's version line.
 /// </summary>
 public static class Log
 {
     private const int Kept = 2000;
     private static readonly Queue<LogEntry> recent = new();
+    private static readonly Queue<string> unfiled = new();
     private static StreamWriter? file;
 
     /// <summary>Console output; tests and benchmarks switch it off.</summary>
@@ -29,7 +31,11 @@ public static class Log
         return false;
     }
 
-    public static void ClearRecent() => recent.Clear();
+    public static void ClearRecent()
+    {
+        recent.Clear();
+        unfiled.Clear();
+    }
 
     /// <summary>Appends every further line to <paramref name="path"/>; a file that cannot be opened leaves the console only.</summary>
     public static void SetFile(string? path)
@@ -63,7 +69,17 @@ public static class Log
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
         }
-        try { file?.WriteLine(line); }
+        if (file is null)
+        {
+            if (unfiled.Count == Kept) unfiled.Dequeue();
+            unfiled.Enqueue(line);
+            return;
+        }
+        try
+        {
+            file.WriteLine(line);
+            while (unfiled.TryDequeue(out var earlier)) file.WriteLine(earlier);
+        }
         catch (IOException) { file = null; }
     }
 }

@@ -82,26 +82,9 @@ public static class RegularFile
     /// <exception cref="IOException">The path is not a regular file or missing (nothing is written), or the write failed (the old file stays).</exception>
     public static void Replace(string path, Action<Stream> write)
     {
-        if (Obstacle(path) is { } why) throw new IOException($"{path} {why}");
-        var target = WriteTarget(path);
-        var temp = target + ".tmp";
-        if (Directory.Exists(temp)) throw new IOException($"{temp} is in the way: it is a folder");
-        try
-        {
-            // A leftover of ours goes; a new one is made, never opened through a link of that name.
-            File.Delete(temp);
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                write(file);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
+        using var file = ReplacingFile.Begin(path);
+        write(file.Stream);
+        file.Commit();
     }
 
     /// <summary>The file a write to <paramref name="path"/> should replace: the final target of a link, else the path itself.</summary>
@@ -110,11 +93,5 @@ public static class RegularFile
         var info = new FileInfo(path);
         if (info.LinkTarget is null) return path;
         return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

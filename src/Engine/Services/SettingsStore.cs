@@ -5,15 +5,22 @@ namespace SoapWorkshop.Engine;
 
 /// <summary>
 /// A small key/value store (integer, float and string values) kept in a file in the data folder.
-/// It is written by <see cref="Save"/> and when the application quits; a damaged file starts empty.
+/// It is written by <see cref="Save"/> and when the application quits; a damaged file starts empty, and is kept
+/// as settings.json.bak before the first save replaces it (or, when it cannot be kept, not replaced at all).
 /// </summary>
 public static class SettingsStore
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Where a damaged settings file is kept before new settings replace it.</summary>
+    public const string KeptFileName = "settings.json.bak";
     private static Dictionary<string, string> values = [];
     private static bool loaded;
+    private static bool damaged;
 
     private static string FilePath => Path.Combine(Application.DataFolder, FileName);
+
+    private static string KeptPath => Path.Combine(Application.DataFolder, KeptFileName);
 
     public static int GetInt(string key, int fallback = 0) =>
         Values.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : fallback;
@@ -42,12 +49,33 @@ public static class SettingsStore
         try
         {
             Directory.CreateDirectory(Application.DataFolder);
+            if (damaged) KeepDamaged();
             RegularFile.Replace(FilePath, file => JsonSerializer.Serialize(file, values, SettingsJson.Default.DictionaryStringString));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Settings could not be saved to {FilePath}: {e.Message}");
         }
+    }
+
+    // The damaged file is the player's last settings: copied aside first, and without that copy nothing replaces it.
+    private static void KeepDamaged()
+    {
+        if (RegularFile.Obstacle(FilePath) is { } why) throw new IOException($"{FilePath} {why}");
+        try
+        {
+            using var old = RegularFile.OpenRead(FilePath) ?? throw new IOException($"{FilePath} is not a regular file");
+            RegularFile.Replace(KeptPath, old.CopyTo);
+        }
+        catch (FileNotFoundException)
+        {
+            // Gone since it was read: nothing is left to keep.
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the damaged file could not be kept as {KeptPath}: {e.Message}", e);
+        }
+        damaged = false;
     }
 
     private static Dictionary<string, string> Values
@@ -70,8 +98,13 @@ public static class SettingsStore
             using var file = RegularFile.OpenRead(FilePath) ?? throw new IOException("not a regular file");
             values = JsonSerializer.Deserialize(file, SettingsJson.Default.DictionaryStringString) ?? [];
         }
+        catch (FileNotFoundException)
+        {
+            // A link that leads nowhere: nothing was there to read.
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
+            damaged = true;
             Log.Warning($"Settings file {FilePath} could not be read; starting with empty settings.");
         }
     }
@@ -80,5 +113,6 @@ public static class SettingsStore
     {
         values = [];
         loaded = false;
+        damaged = false;
     }
 }

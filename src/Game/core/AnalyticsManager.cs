@@ -44,7 +44,7 @@ public sealed class AnalyticsManager : Behaviour
     {
         PlatformServices.ProgressionAnalytics.ProgressionEvent(ProgressionStatus.Complete, CycleName);
         PlatformServices.LevelAnalytics.LevelCompleted();
-        currentSellCycle += 1;
+        currentSellCycle = SaveData.Counted(currentSellCycle + 1L);
         SaveSystem.Instance.Data.sellCycle = currentSellCycle;
         ReportStart();
     }

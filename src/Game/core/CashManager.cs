@@ -29,7 +29,10 @@ public sealed class CashManager : Behaviour
 
     protected override void BeforeFirstFrame() => OnCashUpdated.Invoke(cash);
 
-    public void AddCash(int amount) => SetCash(cash + amount);
+    /// <summary>Takes the balance from the save record again, for a record that was replaced (a new game).</summary>
+    public void TakeFromSave() => SetCash((saveSystem ?? SaveSystem.Instance).Data.cash);
+
+    public void AddCash(int amount) => SetCash(SaveData.Counted((long)cash + amount));
 
     /// <summary>Callers never spend more than <see cref="Cash"/>; the ledger does not check.</summary>
     public void SpendCash(int amount) => SetCash(cash - amount);

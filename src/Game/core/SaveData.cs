@@ -6,6 +6,12 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed class SaveData
 {
+    /// <summary>
+    /// Where the level number, the sell cycle and the cash stop: no play reaches it, and a step past int's end
+    /// would wrap negative, which the reader refuses, so the next start would lose the save.
+    /// </summary>
+    public const int CounterLimit = 999_999_999;
+
     /// <summary>Version of the record's layout; a file of another version starts a fresh record.</summary>
     public float appVersion = -0.01f;
     public int cash;
@@ -22,4 +28,7 @@ public sealed class SaveData
     public int sellCycle = 1;
     /// <summary>Cash paid into each unlock point, by the point's save name.</summary>
     public Dictionary<string, int> paidForPoints = new(StringComparer.Ordinal);
+
+    /// <summary><paramref name="value"/> stopped at <see cref="CounterLimit"/>.</summary>
+    public static int Counted(long value) => (int)Math.Min(value, CounterLimit);
 }

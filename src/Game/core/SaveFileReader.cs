@@ -43,14 +43,15 @@ internal static class SaveFileReader
         return new SaveData
         {
             appVersion = appVersion,
-            cash = cash,
+            // A save from a hand or another build may hold more than play reaches; it is kept, at the limit.
+            cash = SaveData.Counted(cash),
             newGame = newGame,
-            actualLevelNumber = actualLevelNumber,
+            actualLevelNumber = SaveData.Counted(actualLevelNumber),
             lastLevelIndex = lastLevelIndex,
             isTutorialCompleted = isTutorialCompleted,
             tutorialPhase = tutorialPhase,
             hadTutorialForTrashCan = hadTutorialForTrashCan,
-            sellCycle = sellCycle,
+            sellCycle = SaveData.Counted(sellCycle),
             paidForPoints = paid,
         };
     }

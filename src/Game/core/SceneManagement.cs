@@ -35,8 +35,16 @@ public sealed class SceneManagement : Behaviour
         SettingsStore.SetInt("CurLevel", next);
         var data = SaveSystem.Instance.Data;
         data.lastLevelIndex = next;
-        data.actualLevelNumber += 1;
+        // At the last number the level is played again under it, so its zones are closed as a new level's are.
+        if (data.actualLevelNumber == SaveData.CounterLimit) ForgetPads(data);
+        data.actualLevelNumber = SaveData.Counted(data.actualLevelNumber + 1L);
         Time.Scale = 1;
         SceneManager.Load(returnToMainMenuAfterLevelFinished ? 0 : next);
+    }
+
+    private static void ForgetPads(SaveData data)
+    {
+        var prefix = LevelProgression.SaveName(data.actualLevelNumber, "");
+        foreach (var key in data.paidForPoints.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList()) data.paidForPoints.Remove(key);
     }
 }

@@ -13,6 +13,9 @@ public sealed class UnlockNewZonePoint : Behaviour
     /// <summary>Fired when any point opens its zone by payment (not when a zone is restored at start).</summary>
     public static readonly ClassWideEvent OnNewZoneUnlocked = new();
 
+    /// <summary>Fired when any point is paid in full, a zone or an upgrade (not when restored): what a purchase shows and sounds.</summary>
+    public static readonly ClassWideEvent OnBought = new();
+
     /// <summary>Level data: the key of this point in the save's paid amounts; must be set.</summary>
     internal string nameForSave = "";
     /// <summary>Level data: the pad's name as the player reads it on its tag, for the log's purchase line.</summary>
@@ -76,6 +79,7 @@ public sealed class UnlockNewZonePoint : Behaviour
             else
             {
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"Bought {title} for {price} at {Time.UnscaledGameTime:0} s"));
+                OnBought.Invoke();
                 if (!upgrade) OnNewZoneUnlocked.Invoke();
                 Unlock(0.3f);
             }

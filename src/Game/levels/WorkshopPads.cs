@@ -58,14 +58,15 @@ public static class WorkshopPads
     /// <summary>
     /// The purchases in the order they open, about two minutes of sales apart: cheap steps first, the storeroom
     /// among them, the helpers after every other zone (a zone opened later would stop them) with their upgrades
-    /// after them, the back door last.
+    /// after them, the back door last. The first walk comes after the tutorial's lessons with the two trays, which a
+    /// faster walk overruns.
     /// </summary>
     public static readonly PadPlan[] Standard =
     [
         WorkshopUpgrades.Carry(1, UpgradePadB, 40),
-        WorkshopUpgrades.Walk(1, UpgradePadA, 60),
         StoreroomPad,
-        WorkshopUpgrades.MachineSpeed(1, UpgradePadB, 110),
+        WorkshopUpgrades.MachineSpeed(1, UpgradePadA, 100),
+        WorkshopUpgrades.Walk(1, UpgradePadB, 100),
         WorkshopUpgrades.Tips(1, UpgradePadA, 110),
         WorkshopUpgrades.Carry(2, UpgradePadB, 130),
         HelpersPad,
@@ -84,10 +85,10 @@ public static class WorkshopPads
     public static readonly PadPlan[] ColouredHelpers =
     [
         WorkshopUpgrades.Carry(1, UpgradePadB, 40),
-        WorkshopUpgrades.Walk(1, UpgradePadA, 60),
         StoreroomPad,
-        WorkshopUpgrades.MachineSpeed(1, UpgradePadB, 100),
+        WorkshopUpgrades.MachineSpeed(1, UpgradePadA, 100),
         HelpersPad with { LevelOnePrice = 110 },
+        WorkshopUpgrades.Walk(1, UpgradePadB, 120),
         WorkshopUpgrades.Tips(1, UpgradePadA, 160),
         WorkshopUpgrades.Carry(2, UpgradePadB, 170),
         WorkshopUpgrades.HelperSpeed(1, UpgradePadA, 170),
@@ -98,11 +99,12 @@ public static class WorkshopPads
     ];
 
     /// <summary>
-    /// Builds the pads, the last first so each can bring in the next. The first shows at once, and so does any pad
+    /// Builds the pads, the last first so each can bring in the next. The first shows at once, or, in a workshop
+    /// whose lesson is still to run (<paramref name="afterLesson"/>), once the tutorial is done; so does any pad
     /// the save holds paid: a save from before a pad was added to the plan opens where it was, the new pad unpaid.
     /// Returns the pads in the plan's order.
     /// </summary>
-    public static UnlockNewZonePoint[] Build(PadPlan[] pads, PadSite site)
+    public static UnlockNewZonePoint[] Build(PadPlan[] pads, PadSite site, bool afterLesson)
     {
         var paid = SaveSystem.Instance.Data.paidForPoints;
         var points = new UnlockNewZonePoint[pads.Length];
@@ -127,8 +129,10 @@ public static class WorkshopPads
         }
         // The first, and a paid pad after an unpaid one: a paid pad brings in the next as it opens, so what the pads
         // give adds up in the plan's order, as it did when they were bought.
-        for (var i = 0; i < points.Length; i++)
-            if (i == 0 || (Paid(points[i]) && !Paid(points[i - 1]))) points[i].SceneObject.SetActive(true);
+        for (var i = 1; i < points.Length; i++)
+            if (Paid(points[i]) && !Paid(points[i - 1])) points[i].SceneObject.SetActive(true);
+        if (!afterLesson || SaveSystem.Instance.Data.isTutorialCompleted || Paid(points[0])) points[0].SceneObject.SetActive(true);
+        else new SceneObject("FirstPurchaseAfterTutorial").AddComponent(new AfterTutorial { show = points[0].SceneObject });
         return points;
 
         bool Paid(UnlockNewZonePoint point) => paid.TryGetValue(point.nameForSave, out var sum) && sum >= point.Price;

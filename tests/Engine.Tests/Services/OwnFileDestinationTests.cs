@@ -27,12 +27,17 @@ public sealed class OwnFileDestinationTests : EngineTest, IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Analytics_lines_go_only_into_a_regular_or_missing_file_and_a_pipe_never_blocks(string kind)
+    public void Analytics_lines_go_only_into_a_regular_or_missing_file_a_pipe_never_blocks_and_a_run_warns_once(string kind)
     {
         var path = JsonLineAnalytics.FilePath;
         Destinations.Make(kind, path);
 
-        var append = new Thread(() => new JsonLineAnalytics().Initialize());
+        // A day's play makes thousands of lines; one warning says all there is to say.
+        var append = new Thread(() =>
+        {
+            var analytics = new JsonLineAnalytics();
+            for (var i = 0; i < 20; i++) analytics.Initialize();
+        });
         append.Start();
         var finished = append.Join(TimeSpan.FromSeconds(20));
         if (!finished) using (File.OpenRead(path)) { } // lets a blocked writer go, so the run ends
@@ -43,7 +48,7 @@ public sealed class OwnFileDestinationTests : EngineTest, IDisposable
         else
         {
             Assert.True(Destinations.Unchanged(kind, path), $"{kind} was changed");
-            Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Text.StartsWith($"Analytics line could not be written to {path}", StringComparison.Ordinal));
+            Assert.Single(Log.Recent, e => e.Level == LogLevel.Warning && e.Text.StartsWith($"Analytics lines could not be written to {path}", StringComparison.Ordinal));
         }
     }
 

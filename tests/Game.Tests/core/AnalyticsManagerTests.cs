@@ -40,6 +40,26 @@ public sealed class AnalyticsManagerTests : GameTest
         Assert.Equal(["A complete 7", "B completed", "A start 8", "B started 8"], Analytics.Calls.Skip(3));
     }
 
+    // Sales and cash stop at a limit no play reaches: one past int's end would wrap negative, and the next start
+    // would throw away a save holding that.
+    [Fact]
+    public void Sales_and_cash_stop_at_the_limit_when_read_and_when_earned_and_the_save_reads_back()
+    {
+        var limit = SaveData.CounterLimit;
+        WriteSave(new SaveData { sellCycle = int.MaxValue, cash = int.MaxValue });
+        _ = AnalyticsManager.Instance;
+        var ledger = CashManager.Instance;
+        Frame();
+        Assert.Equal((limit, limit), (SaveSystem.Instance.Data.sellCycle, ledger.Cash));
+
+        SellingPoint.OnItemSold.Invoke();
+        ledger.AddCash(int.MaxValue);
+        Application.SetFocus(false);
+
+        Assert.Equal((limit, limit), (SaveSystem.Instance.Data.sellCycle, ledger.Cash));
+        Assert.Equal((limit, limit), (ReadSave()?.sellCycle, ReadSave()?.cash));
+    }
+
     [Fact]
     public void The_start_and_finish_hooks_send_nothing()
     {

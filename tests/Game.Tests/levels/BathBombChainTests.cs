@@ -41,6 +41,7 @@ public sealed class BathBombChainTests : WorkshopTest
         Until(() => sold == 1);
         SellingPoint.OnItemSold.RemoveListener(Count);
         Assert.Equal(0, Stack.ItemsCount);
-        Until(() => Enumerable.Range(0, CashStack.positionsCount).Count(i => !counter.cashStack.IsFree(i)) == BathBombWorkshopLevel.Plan.Pay, 3);
+        // The full price in bills: lying in the pile, or, within its reach of the counter, collected.
+        Until(() => Enumerable.Range(0, CashStack.positionsCount).Count(i => !counter.cashStack.IsFree(i)) + CashManager.Instance.Cash == BathBombWorkshopLevel.Plan.Pay, 4);
     }
 }

@@ -94,7 +94,7 @@ public sealed class BuildListTests : GameTest
     public void A_save_from_the_cycle_of_three_opens_the_workshop_it_was_written_in(int level, int index)
     {
         var first = $"L{level} {BuildList.Workshops[index - BuildList.Workshop].Pads[0].Name}";
-        WriteSave(new SaveData { actualLevelNumber = level, lastLevelIndex = index, isTutorialCompleted = level > 1, paidForPoints = { [first] = 30 } });
+        WriteSave(new SaveData { actualLevelNumber = level, lastLevelIndex = index, isTutorialCompleted = true, paidForPoints = { [first] = 30 } });
         SceneManager.SetBuildList(BuildList.Scenes());
         SceneManager.Load(BuildList.Loader);
         RunFor(1);

@@ -64,7 +64,7 @@ public sealed class UpgradeTests : WorkshopTest
         { "Walk 2", "the player's speed", 5.75f, 6.6125f },
         { "Machines 1", "each machine's speed", 1, 1.2f },
         { "Machines 2", "each machine's speed", 1.2f, 1.44f },
-        { "Tips 1", "the bills a sale pays", 21, 22 },
+        { "Tips 1", "the bills a sale pays", SoapWorkshopLevel.Plan.Pay, SoapWorkshopLevel.Plan.Pay + 1 },
         { "Helper pace 1", "each helper's speed", 3.5f, 4.2f },
         { "Helper pace 1", "each helper's stride", 3.5f, 4.2f },
         { "Helper load 1", "what each helper takes a trip", 1, 2 },
@@ -89,12 +89,15 @@ public sealed class UpgradeTests : WorkshopTest
     public void An_upgrade_is_no_zone_unlock_so_working_helpers_keep_taking_requests()
     {
         OpenSoap(Save(1000, PaidBefore("Helper pace 1")));
-        var unlocks = 0;
+        var (unlocks, bought) = (0, 0);
         UnlockNewZonePoint.OnNewZoneUnlocked.AddListener(() => unlocks++);
+        UnlockNewZonePoint.OnBought.AddListener(() => bought++);
         var pads = Pads();
         Pay(pads["Helper pace 1"]);
         Pay(pads["Helper load 1"]);
-        Assert.Equal(0, unlocks);
+        // Each is still a purchase: it bursts and rings as one.
+        Assert.Equal((0, 2), (unlocks, bought));
+        Assert.Equal(2, Find<Celebration>().Bursts);
         // A helper that still takes requests walks to its source when the request changes.
         RunFor(20);
         var helper = Helpers()[0];
@@ -130,9 +133,9 @@ public sealed class UpgradeTests : WorkshopTest
 
         CashManager.Instance.AddCash(100);
         Pay(pads["Carry 1"]);
+        Frame();
         Assert.Equal(WorkshopPads.StoreroomCapacity + 1, Stack.Capacity);
-        Assert.True(pads["Walk 1"].SceneObject.ActiveInHierarchy);
-        Assert.Same(pads["Walk 1"], Find<PurchaseGoal>().Next);
+        Assert.Same(pads["Machines 1"], Find<PurchaseGoal>().Next);
     }
 
     [Fact]
@@ -161,8 +164,8 @@ public sealed class UpgradeTests : WorkshopTest
         Assert.Equal((40 - pads["Carry 1"].AlreadyPaid).ToString(CultureInfo.InvariantCulture), goal.priceText.Text);
         RunFor(4);
         Frame();
-        Assert.Equal(("Walk 1", "60", "1 of 12"), (goal.nameText.Text, goal.priceText.Text, goal.progressText.Text));
-        Assert.Equal(5 / 60f, goal.bar.FillAmount, 3);
+        Assert.Equal(("Storeroom", "80", "1 of 12"), (goal.nameText.Text, goal.priceText.Text, goal.progressText.Text));
+        Assert.Equal(5 / 80f, goal.bar.FillAmount, 3);
         Assert.False(goal.marker.SceneObject.ActiveSelf);
     }
 

@@ -71,37 +71,39 @@ public sealed class WorkshopPadsTests : GameTest
     }
 
     [Fact]
-    public void The_plan_s_pads_show_one_after_another_as_each_is_paid_and_a_restart_keeps_them_paid_with_what_they_gave()
+    public void The_plan_s_pads_show_one_after_another_from_the_tutorial_s_end_and_a_restart_keeps_them_paid_with_what_they_gave()
     {
         Boot();
         Assert.Equal(SoapWorkshopLevel.Name, SceneManager.ActiveScene.Name);
         var pads = Pads();
-        var (carry, walk, storeroom, machines) = (pads["L1 Carry 1"], pads["L1 Walk 1"], pads["L1 Storeroom"], pads["L1 Machines 1"]);
-        Assert.Equal([true, false, false, false], new[] { carry, walk, storeroom, machines }.Select(p => p.SceneObject.ActiveSelf));
+        var (carry, storeroom, machines, walk) = (pads["L1 Carry 1"], pads["L1 Storeroom"], pads["L1 Machines 1"], pads["L1 Walk 1"]);
+        // Nothing to buy while the tutorial teaches the chain; its end brings the first purchase.
+        Assert.All(new[] { carry, storeroom, machines, walk }, p => Assert.False(p.SceneObject.ActiveSelf));
+        SaveSystem.Instance.Data.isTutorialCompleted = true;
+        RunFor(0.1);
+        Assert.Equal([true, false, false, false], new[] { carry, storeroom, machines, walk }.Select(p => p.SceneObject.ActiveSelf));
         Assert.Equal(4, PlayerStack.Capacity);
         CashManager.Instance.AddCash(500);
 
         // Each price at 5 a tick, one tick per 0.4 s (a little more, counted in physics steps).
         StandOn(carry, 8 * 0.45);
-        Assert.True(carry.IsOpen && walk.SceneObject.ActiveSelf);
+        Assert.True(carry.IsOpen && storeroom.SceneObject.ActiveSelf);
         Assert.Equal(5, PlayerStack.Capacity);
-        StandOn(walk, 12 * 0.45);
         StandOn(storeroom, 16 * 0.45);
         Assert.True(storeroom.IsOpen && machines.SceneObject.ActiveSelf);
         Assert.Equal(WorkshopPads.StoreroomCapacity, PlayerStack.Capacity);
         Assert.False(Find(HallBuilder.StoreroomFenceName).ActiveSelf);
-        var spent = WorkshopPads.Standard[..3].Sum(p => p.LevelOnePrice);
+        var spent = WorkshopPads.Standard[..2].Sum(p => p.LevelOnePrice);
         Assert.Equal(500 - spent, CashManager.Instance.Cash);
         Assert.Contains("zones=1 level=1 won=false", GameBoot.Summary());
 
         Restart();
         pads = Pads();
-        Assert.True(pads["L1 Carry 1"].IsOpen && pads["L1 Walk 1"].IsOpen && pads["L1 Storeroom"].IsOpen);
+        Assert.True(pads["L1 Carry 1"].IsOpen && pads["L1 Storeroom"].IsOpen);
         Assert.True(pads["L1 Machines 1"].SceneObject.ActiveSelf);
         Assert.False(pads["L1 Machines 1"].IsOpen);
-        Assert.False(pads["L1 Tips 1"].SceneObject.ActiveSelf);
+        Assert.False(pads["L1 Walk 1"].SceneObject.ActiveSelf);
         Assert.Equal(WorkshopPads.StoreroomCapacity, PlayerStack.Capacity);
-        Assert.Equal(5 * WorkshopUpgrades.WalkStep, GameManager.Instance.PlayerController!.moveSpeed, 3);
         Assert.Equal(500 - spent, CashManager.Instance.Cash);
         Assert.Contains("zones=1 level=1", GameBoot.Summary());
     }
@@ -109,7 +111,7 @@ public sealed class WorkshopPadsTests : GameTest
     [Fact]
     public void Winning_at_the_back_door_opens_the_perfume_workshop_with_every_zone_closed_at_higher_prices()
     {
-        WriteSave(new SaveData { cash = 1000, lastLevelIndex = BuildList.Workshop, paidForPoints = AllPaidButTheDoor(10) });
+        WriteSave(new SaveData { cash = 1000, lastLevelIndex = BuildList.Workshop, isTutorialCompleted = true, paidForPoints = AllPaidButTheDoor(10) });
         Boot();
         var door = Pads()["L1 Back door"];
         Assert.Equal("10", Tag(door));
@@ -159,6 +161,27 @@ public sealed class WorkshopPadsTests : GameTest
         Assert.EndsWith("zones=0 level=2 won=false", GameBoot.Summary());
     }
 
+    // No play reaches the last level number. A save holding more is read at it, and a win there plays that number
+    // again from closed zones instead of wrapping to a number no save may hold, which would cost the save.
+    [Fact]
+    public void A_win_at_the_last_level_number_plays_it_again_from_closed_zones_and_the_next_start_keeps_the_save()
+    {
+        var last = SaveData.CounterLimit;
+        var paid = new Dictionary<string, int> { [$"L{last} Reward"] = 1 };
+        foreach (var (pad, price) in new[] { ("Storeroom", WorkshopLayout.StoreroomPrice), ("Helpers", WorkshopLayout.HelpersPrice), ("Back door", WorkshopLayout.BackDoorPrice) })
+            paid[$"L{last} {pad}"] = LevelProgression.Price(price, last);
+        WriteSave(new SaveData { cash = 40, actualLevelNumber = int.MaxValue, lastLevelIndex = BuildList.Workshop, paidForPoints = paid });
+        Boot();
+
+        Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
+        Assert.EndsWith($"zones=0 level={last} won=false", GameBoot.Summary());
+        Assert.All(Pads().Values, p => Assert.False(p.IsOpen));
+
+        Restart();
+        Assert.Equal((40, PerfumeWorkshopLevel.Name), (CashManager.Instance.Cash, SceneManager.ActiveScene.Name));
+        Assert.EndsWith($"zones=0 level={last} won=false", GameBoot.Summary());
+    }
+
     [Fact]
     public void A_save_paid_under_the_old_steeper_prices_keeps_its_payments_and_opens_what_they_now_cover()
     {
@@ -167,7 +190,8 @@ public sealed class WorkshopPadsTests : GameTest
         Boot();
         var pads = Pads();
         Assert.True(pads["L5 Walk 1"].IsOpen);
-        Assert.True(pads["L5 Storeroom"].SceneObject.ActiveSelf);
+        Assert.True(pads["L5 Tips 1"].SceneObject.ActiveSelf);
+        Assert.False(pads["L5 Storeroom"].SceneObject.ActiveSelf);
         Assert.Equal(4, PlayerStack.Capacity);
         var carry = pads["L5 Carry 1"];
         Assert.False(carry.IsOpen);

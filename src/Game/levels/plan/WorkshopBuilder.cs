@@ -11,7 +11,7 @@ public static class WorkshopBuilder
 {
     public static PlacedWorkshop Build(WorkshopPlan plan, Scene scene)
     {
-        var (hall, player, stack, flow, hud) = WorkshopOpening.Build(plan.Look, plan.Product);
+        var (hall, player, stack, flow, hud) = WorkshopOpening.Build(plan.Look, plan.Product, plan.Music);
         var placed = new PlacedWorkshop(player);
         foreach (var station in plan.Stations) placed.Add(station.Name, station.Place(placed));
         placed.Counter = CounterBuilder.Build(EconomyPresets.Counter with { AddCash = plan.Pay }, Counter, BuyerQueue, WorkshopLayout.CashStack);
@@ -28,7 +28,7 @@ public static class WorkshopBuilder
             placed.Helpers.Add(HelperBuilder.Build(clothes, helper.Wait, target.Transform.Position, placed.Source(helper.Source), target, floor.Area, helperGroup.Transform, helper.Name));
         }
         // After the helpers and machines, which the upgrades change: a pad paid in the save opens as it is built.
-        var pads = WorkshopPads.Build(plan.Pads, new PadSite(hall, placed, stack, flow, SaveSystem.Instance.Data.actualLevelNumber, helperGroup));
+        var pads = WorkshopPads.Build(plan.Pads, new PadSite(hall, placed, stack, flow, SaveSystem.Instance.Data.actualLevelNumber, helperGroup), afterLesson: plan.Lesson is not null);
         GoalBuilder.Build(hud, pads);
         placed.Arrow = TutorArrowBuilder.Build(player);
         TrashCanTutorBuilder.Build(placed.Arrow, trashBin);

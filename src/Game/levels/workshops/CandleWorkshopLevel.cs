@@ -9,7 +9,7 @@ public static class CandleWorkshopLevel
 
     public static readonly WorkshopPlan Plan = new()
     {
-        Name = Name, Look = HallLook.Candle, Product = ItemTypes.Candle,
+        Name = Name, Look = HallLook.Candle, Product = ItemTypes.Candle, Music = WorkshopMusic.Candle,
         Stations =
         [
             new SourcePlan("flowerPickUp", FlowerBox1, StationPresets.FlowerBox),
@@ -28,8 +28,8 @@ public static class CandleWorkshopLevel
             new HelperPlan("WaxHelper", WaxHelperWait, Source: "waxPickUp", Target: "meltingPot"),
             new HelperPlan("FlowerHelper", FlowerHelperWait, Source: "flowerPickUp", Target: "flowerGrinder"),
         ],
-        // The candle's chain is the soap's length and its wax and pot are slow: at 34 bills a sale a candle level
+        // The candle's chain is the soap's length and its wax and pot are slow: at 26 bills a sale a candle level
         // buys as often, and takes as long to win, as the levels around it (as the bot plays them).
-        Pay = 34,
+        Pay = 26,
     };
 }

@@ -30,8 +30,9 @@ public static class SoapWorkshopLevel
             new HelperPlan("WaterHelper", WaterHelperWait, Source: "waterPickUp", Target: "blender"),
             new HelperPlan("FlowerHelper", FlowerHelperWait, Source: "flowerPickUp", Target: "flowerGrinder"),
         ],
-        // A bill more than the counter's default, so no purchase of the plan waits more than three minutes of sales.
-        Pay = 21,
+        // Two bills under the counter's default: the pile's reach hands the player the bills at the counter, and with
+        // the upgrades a soap level then buys every two minutes or so and takes about 21 (as the bot plays it).
+        Pay = 18,
         Lesson = Tutorial,
     };
 
