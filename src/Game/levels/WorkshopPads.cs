@@ -58,8 +58,7 @@ public static class WorkshopPads
     /// <summary>
     /// The purchases in the order they open, about two minutes of sales apart: cheap steps first, the storeroom
     /// among them, the helpers after every other zone (a zone opened later would stop them) with their upgrades
-    /// after them, the back door last. The first walk comes after the tutorial's lessons with the two trays, which a
-    /// faster walk overruns.
+    /// after them, the back door last.
     /// </summary>
     public static readonly PadPlan[] Standard =
     [
