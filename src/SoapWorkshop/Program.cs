@@ -5,6 +5,7 @@ using SoapWorkshop.Game;
 
 // First of all: the console would settle how Ctrl+C is handled.
 StopSignals.HearInterruptIgnoredByParent();
+ConsoleGuard.Install();
 
 var options = HostOptions.Parse(args, out var error);
 if (options is null)
