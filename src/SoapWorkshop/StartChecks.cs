@@ -6,7 +6,8 @@ namespace SoapWorkshop;
 
 /// <summary>
 /// What is refused before a run starts, rather than found at its end with the progress lost: a data folder that
-/// takes no write, a save or settings file that may not be replaced or cannot be read, and a recording,
+/// takes no write, a save or settings file that may not be replaced or cannot be read, a log that is not a file
+/// of its own, and a recording,
 /// screenshot or replay that names one of the game's own files or a place that takes no write.
 /// </summary>
 public static class StartChecks
@@ -20,6 +21,9 @@ public static class StartChecks
         var temp = RegularFile.WriteTarget(save) + ".tmp";
         if (Directory.Exists(temp)) return $"the save's temporary file {temp} is a folder";
         if (Unreadable(save) is { } unread) return $"the save {unread}; it is left as it is";
+        foreach (var log in (string[])[HostBoot.LogName, HostBoot.PreviousLogName])
+            if (RegularFile.NotOwnFile(Path.Combine(folder, log)) is { } notOwn)
+                return $"the log {Path.Combine(folder, log)} {notOwn}; the game writes its log only into a file of its own";
         var settings = Path.Combine(folder, SettingsStore.FileName);
         if (RegularFile.Obstacle(settings) is { } inTheWay) return $"the settings file {settings} {inTheWay}";
         // The player's own folder too: a replay runs in a folder of its own, but its outputs could still land there.

@@ -38,6 +38,34 @@ public sealed class StartRefusalTests : IDisposable
         Assert.True(Destinations.Unchanged(kind, Save), $"{kind} was changed");
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_log_that_is_not_a_regular_file_of_its_own_is_refused_at_start_without_waiting_and_left_alone(string kind)
+    {
+        foreach (var name in new[] { HostBoot.LogName, HostBoot.PreviousLogName })
+        {
+            var log = Path.Combine(Data, name);
+            Destinations.Make(kind, log);
+            // A pipe at the log with a folder at the previous log's name once hung the start for good.
+            if (kind == "pipe" && name == HostBoot.LogName) Directory.CreateDirectory(Path.Combine(Data, HostBoot.PreviousLogName));
+
+            var (status, errors) = Start(["--headless", "--frames", "5"]);
+
+            if (kind is "regular" or "missing")
+            {
+                Assert.Equal(0, status);
+                Assert.True(File.Exists(Path.Combine(Data, HostBoot.LogName)));
+            }
+            else
+            {
+                var said = kind.StartsWith("link", StringComparison.Ordinal) ? "is a link" : RegularFile.Obstacle(log);
+                Assert.Equal((2, $"SoapWorkshop: the log {log} {said}; the game writes its log only into a file of its own"), (status, errors));
+                Assert.True(Destinations.Unchanged(kind, log), $"{kind} was changed");
+            }
+            Directory.Delete(Data, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_data_folder_that_takes_no_write_or_a_folder_in_the_temporary_files_place_is_refused_at_start()
     {

@@ -11,6 +11,7 @@ internal static class FileNative
     public const int Exclusive = 0x80;
     public const int Append = 0x400;
     public const int NonBlocking = 0x800;
+    public const int NoFollow = 0x20000;
     public const int CloseOnExec = 0x80000;
 
     public const int NoSuchFile = 2;
@@ -27,7 +28,7 @@ internal static class FileNative
 
     private const int CurrentFolder = -100;
     private const int EmptyPath = 0x1000;
-    private const int NoFollow = 0x100;
+    private const int StatNoFollow = 0x100;
     private const int WantType = 0x1;
     private const int ModeOffset = 28;
 
@@ -35,7 +36,7 @@ internal static class FileNative
     public static int TypeOf(string path, bool followLinks)
     {
         Span<byte> status = stackalloc byte[256];
-        if (Statx(CurrentFolder, path, followLinks ? 0 : NoFollow, WantType, ref status[0]) != 0) return -Marshal.GetLastPInvokeError();
+        if (Statx(CurrentFolder, path, followLinks ? 0 : StatNoFollow, WantType, ref status[0]) != 0) return -Marshal.GetLastPInvokeError();
         return BitConverter.ToUInt16(status[ModeOffset..]) & TypeMask;
     }
 

@@ -26,12 +26,14 @@ public static class RegularFile
         return RegularOrNull(fd, FileAccess.Read);
     }
 
-    /// <summary>Opens <paramref name="path"/> (following links) for appending, making it when missing; null when it is not a regular file.</summary>
+    /// <summary>Opens <paramref name="path"/> for appending, making it when missing; null when it is not a regular file.</summary>
+    /// <param name="followLinks">False refuses a link at <paramref name="path"/> (an <see cref="IOException"/>) instead of writing where it leads.</param>
     /// <exception cref="IOException">The file cannot be opened or made.</exception>
-    public static FileStream? OpenAppend(string path)
+    public static FileStream? OpenAppend(string path, bool followLinks = true)
     {
         if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-        var fd = FileNative.Open(path, FileNative.WriteOnly | FileNative.Create | FileNative.Append | FileNative.NonBlocking | FileNative.CloseOnExec, OwnerReadWriteOthersRead);
+        var flags = FileNative.WriteOnly | FileNative.Create | FileNative.Append | FileNative.NonBlocking | FileNative.CloseOnExec;
+        var fd = FileNative.Open(path, followLinks ? flags : flags | FileNative.NoFollow, OwnerReadWriteOthersRead);
         if (fd >= 0) return RegularOrNull(fd, FileAccess.Write);
         // A pipe nobody reads refuses a writer that will not wait.
         if (Marshal.GetLastPInvokeError() == NoReader) return null;
@@ -69,6 +71,18 @@ public static class RegularFile
             _ => "not a regular file",
         };
         return FileNative.TypeOf(path, followLinks: false) == FileNative.LinkType ? $"is a link to {what}" : $"is {what}";
+    }
+
+    /// <summary>
+    /// Why <paramref name="path"/> itself is not a regular file, links not followed ("is a link", "is a named
+    /// pipe"), as the end of a sentence naming it; null for a regular file or nothing at all. For files the game
+    /// never writes through a link.
+    /// </summary>
+    public static string? NotOwnFile(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return Directory.Exists(path) ? "is a folder" : null;
+        if (FileNative.TypeOf(path, followLinks: false) == FileNative.LinkType) return "is a link";
+        return Obstacle(path);
     }
 
     /// <summary>
