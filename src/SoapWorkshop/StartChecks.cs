@@ -20,6 +20,9 @@ public static class StartChecks
         if (RegularFile.Obstacle(save) is { } obstacle) return $"the save {save} {obstacle}";
         var temp = RegularFile.WriteTarget(save) + ".tmp";
         if (Directory.Exists(temp)) return $"the save's temporary file {temp} is a folder";
+        // A damaged save is moved to these names before a fresh one is written; one that cannot be is never replaced.
+        foreach (var copy in SaveSystem.KeptCopyPaths(save))
+            if (RegularFile.NotOwnFile(copy) is { } notKept) return $"the save's kept copy {copy} {notKept}";
         if (Unreadable(save) is { } unread) return $"the save {unread}; it is left as it is";
         foreach (var log in (string[])[HostBoot.LogName, HostBoot.PreviousLogName])
             if (RegularFile.NotOwnFile(Path.Combine(folder, log)) is { } notOwn)

@@ -66,6 +66,30 @@ public sealed class StartRefusalTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Anything_but_a_regular_file_at_a_kept_copys_name_is_refused_at_start_and_left_alone(string kind)
+    {
+        foreach (var name in new[] { ".bak", ".bak.4" })
+        {
+            Directory.CreateDirectory(Data);
+            File.WriteAllText(Save, "damaged progress");
+            Destinations.Make(kind, Save + name);
+
+            var (status, errors) = Start(["--headless", "--frames", "5"]);
+
+            if (kind is "regular" or "missing") Assert.Equal(0, status);
+            else
+            {
+                var said = kind.StartsWith("link", StringComparison.Ordinal) ? "is a link" : RegularFile.Obstacle(Save + name);
+                Assert.Equal((2, $"SoapWorkshop: the save's kept copy {Save}{name} {said}"), (status, errors));
+                Assert.Equal("damaged progress", File.ReadAllText(Save));
+                Assert.True(Destinations.Unchanged(kind, Save + name), $"{kind} was changed");
+            }
+            Directory.Delete(Data, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_data_folder_that_takes_no_write_or_a_folder_in_the_temporary_files_place_is_refused_at_start()
     {

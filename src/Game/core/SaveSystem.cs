@@ -16,7 +16,8 @@ public sealed class SaveSystem : Behaviour
     internal string fileExtension = ".osl";
     private string savePath = "";
     private SaveData? data;
-    private bool unreadable;
+    // The file could not be read, or not kept aside when damaged: it is never written over in this run.
+    private bool leftAlone;
 
     public static SaveSystem Instance => SingleInstance.Get(instance);
 
@@ -59,7 +60,7 @@ public sealed class SaveSystem : Behaviour
     /// <summary>
     /// Takes the file's record if it is a readable record of this version; otherwise writes a fresh one, after
     /// keeping the old file aside as <c>.bak</c> so the player's progress is not gone for good. A file that
-    /// cannot even be opened is never written over: the run goes on unsaved.
+    /// cannot even be opened, or could not be kept aside, is never written over: the run goes on unsaved.
     /// </summary>
     public void LoadGame()
     {
@@ -68,13 +69,17 @@ public sealed class SaveSystem : Behaviour
         if (File.Exists(savePath))
         {
             var read = ReadFile(out var isFile);
-            if (unreadable) return;
+            if (leftAlone) return;
             if (read is not null && read.appVersion == version)
             {
                 data = read;
                 return;
             }
-            if (isFile) KeepAside();
+            if (isFile && !KeepAside())
+            {
+                leftAlone = Unsaved = true;
+                return;
+            }
         }
         WriteFile();
     }
@@ -82,7 +87,7 @@ public sealed class SaveSystem : Behaviour
     /// <summary>Writes the record over the existing file; a missing file is never created here.</summary>
     public void SaveGame()
     {
-        if (unreadable) return;
+        if (leftAlone) return;
         if (!File.Exists(savePath))
         {
             Log.Warning("No file save was found!");
@@ -155,7 +160,7 @@ public sealed class SaveSystem : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            unreadable = Unsaved = true;
+            leftAlone = Unsaved = true;
             Log.Error($"The save file {savePath} could not be read ({e.Message}); this run is not saved, so the file stays as it is");
             return null;
         }
@@ -173,11 +178,14 @@ public sealed class SaveSystem : Behaviour
 
     // Moved aside, which needs no right to read it; a link's target is copied instead, so the link stays. The
     // copies kept before move one place down, the oldest is dropped.
-    private void KeepAside()
+    private bool KeepAside()
     {
         var copies = KeptCopyPaths(savePath).ToArray();
         try
         {
+            // Checked before anything moves, so a rotation that cannot end drops no older copy on its way.
+            foreach (var copy in copies)
+                if (RegularFile.NotOwnFile(copy) is { } why) throw new IOException($"{copy} {why}");
             if (File.Exists(copies[^1]))
             {
                 File.Delete(copies[^1]);
@@ -188,10 +196,12 @@ public sealed class SaveSystem : Behaviour
             if (new FileInfo(savePath).LinkTarget is null) File.Move(savePath, copies[0]);
             else File.Copy(savePath, copies[0]);
             Log.Info($"The save file could not be used; it was kept as {copies[0]}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save file {savePath} could not be kept as {copies[0]}: {e.Message}");
+            Log.Error($"Save file {savePath} could not be kept as {copies[0]} ({e.Message}); this run is not saved, so the file stays as it is");
+            return false;
         }
     }
 

@@ -150,6 +150,33 @@ public sealed class SaveSystemTests : GameTest
         AssertKeptAside(old);
     }
 
+    [Theory]
+    [InlineData(".bak")]
+    [InlineData(".bak.2")]
+    [InlineData(".bak.4")]
+    public void A_damaged_save_that_could_not_be_kept_aside_is_never_written_over(string blocked)
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(SavePath, "damaged progress");
+        foreach (var copy in SaveSystem.KeptCopyPaths(SavePath))
+            if (copy.EndsWith(blocked, StringComparison.Ordinal)) Directory.CreateDirectory(copy);
+            else File.WriteAllText(copy, "older " + copy);
+
+        var save = SaveSystem.Instance;
+        save.Data.cash = 40;
+        Application.SetFocus(false);
+
+        Assert.Equal("damaged progress", File.ReadAllText(FindKept("damaged progress")));
+        Assert.True(save.Unsaved);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be kept"));
+        foreach (var copy in SaveSystem.KeptCopyPaths(SavePath))
+            if (!copy.EndsWith(blocked, StringComparison.Ordinal)) Assert.Contains("older ", File.ReadAllText(FindKept("older " + copy)));
+    }
+
+    // Where a text is now, the save or one of its kept copies: a rotation stopped midway may have moved it down.
+    private string FindKept(string content) =>
+        new[] { SavePath }.Concat(SaveSystem.KeptCopyPaths(SavePath)).Single(p => File.Exists(p) && File.ReadAllText(p) == content);
+
     private void AssertKeptAside(byte[] old)
     {
         Assert.Equal(old, File.ReadAllBytes(SavePath + ".bak"));
