@@ -27,6 +27,8 @@ var session = RunSession.Open(options, out var refused);
 if (session is null)
 {
     Console.Error.WriteLine($"SoapWorkshop: {refused}");
+    // A player who started the game from a desktop menu reads no console.
+    if (!options.Headless && DesktopHost.HasDisplay()) RefusalWindow.Show(refused!, options.Frames, options.Seconds);
     return 2;
 }
 if (options.Headless)

@@ -18,8 +18,11 @@ public static class StartChecks
         if (WritableFolder.Problem(folder) is { } unwritable) return $"the data folder {folder} cannot be written: {unwritable}";
         var save = Path.Combine(folder, SaveSystem.DefaultFileName);
         if (RegularFile.Obstacle(save) is { } obstacle) return $"the save {save} {obstacle}";
-        var temp = RegularFile.WriteTarget(save) + ".tmp";
-        if (Directory.Exists(temp)) return $"the save's temporary file {temp} is a folder";
+        var settings = Path.Combine(folder, SettingsStore.FileName);
+        // A killed run's temporary files are removed at start; what is not a file of ours cannot be.
+        foreach (var (file, what) in (ReadOnlySpan<(string, string)>)[(save, "the save's"), (settings, "the settings'")])
+            foreach (var (temp, notOwn) in RegularFile.Leftovers(file))
+                if (notOwn is not null) return $"{what} temporary file {temp} {notOwn}";
         // A damaged save is moved to these names before a fresh one is written; one that cannot be is never replaced.
         foreach (var copy in SaveSystem.KeptCopyPaths(save))
             if (RegularFile.NotOwnFile(copy) is { } notKept) return $"the save's kept copy {copy} {notKept}";
@@ -27,7 +30,6 @@ public static class StartChecks
         foreach (var log in (string[])[HostBoot.LogName, HostBoot.PreviousLogName])
             if (RegularFile.NotOwnFile(Path.Combine(folder, log)) is { } notOwn)
                 return $"the log {Path.Combine(folder, log)} {notOwn}; the game writes its log only into a file of its own";
-        var settings = Path.Combine(folder, SettingsStore.FileName);
         if (RegularFile.Obstacle(settings) is { } inTheWay) return $"the settings file {settings} {inTheWay}";
         // The player's own folder too: a replay runs in a folder of its own, but its outputs could still land there.
         string[] folders = [folder, Application.DataFolder];
@@ -41,7 +43,12 @@ public static class StartChecks
         if (path is null) return null;
         var resolved = Resolved(path);
         foreach (var (file, what) in folders.SelectMany(OwnFiles))
+        {
             if (Resolved(file) == resolved) return $"{option}: {path} is {what}; name a file outside the game's own";
+            // A killed run's temporary files are removed at the next start: a recording there would go with them.
+            if (what is "the game's save" or "the game's settings file" && RegularFile.IsTemporaryOf(resolved, file))
+                return $"{option}: {path} is a temporary file of {what}; name a file outside the game's own";
+        }
         if (!written) return null;
         if (RegularFile.Obstacle(path) is { } obstacle) return $"{option}: {path} {obstacle}";
         var place = Path.GetDirectoryName(RegularFile.WriteTarget(path))!;
@@ -57,6 +64,7 @@ public static class StartChecks
         yield return (Path.Combine(folder, JsonLineAnalytics.FileName), "the game's analytics file");
         yield return (Path.Combine(folder, HostBoot.LogName), "the game's log");
         yield return (Path.Combine(folder, HostBoot.PreviousLogName), "the game's log");
+        yield return (Path.Combine(folder, DataFolderLock.FileName), "the game's lock file");
     }
 
     // Where a link leads, so a link to the save is the save; a loop resolves to nothing and stays its own path.

@@ -91,11 +91,15 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_takes_no_write_or_a_folder_in_the_temporary_files_place_is_refused_at_start()
+    public void A_data_folder_that_takes_no_write_or_a_folder_at_a_temporary_files_name_is_refused_at_start()
     {
-        Directory.CreateDirectory(Save + ".tmp");
-        Assert.Equal((2, $"SoapWorkshop: the save's temporary file {Save}.tmp is a folder"), Start(["--headless", "--frames", "5"]));
-        Assert.False(File.Exists(Save));
+        foreach (var (temp, what) in new[] { (Save + ".tmp", "the save's"), (Save + ".77-3.tmp", "the save's"), (Path.Combine(Data, "settings.json.tmp"), "the settings'") })
+        {
+            Directory.CreateDirectory(temp);
+            Assert.Equal((2, $"SoapWorkshop: {what} temporary file {temp} is a folder"), Start(["--headless", "--frames", "5"]));
+            Assert.False(File.Exists(Save));
+            Directory.Delete(temp);
+        }
 
         foreach (var (mount, reason) in new[] { (ScratchMount.ReadOnly(), "Read-only file system"), (ScratchMount.Full(), "No space left on device") })
         {
@@ -142,6 +146,10 @@ public sealed class StartRefusalTests : IDisposable
             ("--record", Path.Combine(Data, "SoapWorkshop.log"), "is the game's log"),
             ("--record", Path.Combine(Data, "SoapWorkshop.previous.log"), "is the game's log"),
             ("--replay", Save, "is the game's save"),
+            ("--record", Save + ".tmp", "is a temporary file of the game's save"),
+            ("--screenshot", Save + ".4242-17.tmp", "is a temporary file of the game's save"),
+            ("--record", Path.Combine(Data, "settings.json.9-1.tmp"), "is a temporary file of the game's settings file"),
+            ("--replay", Path.Combine(Data, "settings.json.tmp"), "is a temporary file of the game's settings file"),
         };
         foreach (var kind in Destinations.Kinds.Where(k => !Destinations.Replaceable(k) && k is not "folder" and not "link to folder"))
         {
@@ -152,11 +160,12 @@ public sealed class StartRefusalTests : IDisposable
         }
         foreach (var (option, path, said) in cases)
         {
-            var suffix = said.StartsWith("is the game's", StringComparison.Ordinal) || said.StartsWith("is a kept", StringComparison.Ordinal)
+            var suffix = said.StartsWith("is the game's", StringComparison.Ordinal) || said.StartsWith("is a kept", StringComparison.Ordinal) || said.StartsWith("is a temporary", StringComparison.Ordinal)
                 ? "; name a file outside the game's own" : "";
             Assert.Equal((2, $"SoapWorkshop: {option}: {path} {said}{suffix}"), Start([option, path, "--frames", "5", .. option == "--record" ? ["--headless"] : Array.Empty<string>()]));
         }
         Assert.Equal("the player's progress", File.ReadAllText(Save));
+        Assert.Equal(["ostrinaLabSoapWorkshop.osl"], Directory.GetFiles(Data).Select(Path.GetFileName));
         Assert.True(Destinations.Unchanged("link to device", Path.Combine(folder, "link-to-device")));
 
         foreach (var (mount, reason) in new[] { (ScratchMount.ReadOnly(), "Read-only file system"), (ScratchMount.Full(), "No space left on device") })

@@ -7,6 +7,7 @@ internal static class FileNative
 {
     public const int ReadOnly = 0;
     public const int WriteOnly = 0x1;
+    public const int ReadWrite = 0x2;
     public const int Create = 0x40;
     public const int Exclusive = 0x80;
     public const int Append = 0x400;
@@ -15,6 +16,7 @@ internal static class FileNative
     public const int CloseOnExec = 0x80000;
 
     public const int NoSuchFile = 2;
+    public const int WouldBlock = 11;
     public const int LinkLoop = 40;
 
     public const int TypeMask = 0xF000;
@@ -59,6 +61,12 @@ internal static class FileNative
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, ref byte status);
+
+    public const int LockExclusive = 2;
+    public const int LockNoWait = 4;
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    public static extern int Flock(int fd, int operation);
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode = 0);

@@ -12,6 +12,8 @@ public static class RegularFile
 {
     private const int NoReader = 6;
     private const int OwnerReadWriteOthersRead = 0x1A4;
+    // Numbers this process's temporary files.
+    private static int writes;
 
     /// <summary>Opens <paramref name="path"/> (following links) for reading; null when it is not a regular file.</summary>
     /// <exception cref="FileNotFoundException">Nothing is there, or a link leads nowhere.</exception>
@@ -87,19 +89,20 @@ public static class RegularFile
 
     /// <summary>
     /// Writes a whole new <paramref name="path"/>: into a temporary file beside it, which then replaces it in one
-    /// step, so a crash or a full disk mid-write never leaves half a file. Through a link the link's target is
-    /// replaced, so the link stays.
+    /// step, so a crash or a full disk mid-write never leaves half a file. The temporary file's name is this
+    /// write's own, so two writers never remove each other's. Through a link the link's target is replaced, so
+    /// the link stays.
     /// </summary>
     /// <exception cref="IOException">The path is not a regular file or missing (nothing is written), or the write failed (the old file stays).</exception>
     public static void Replace(string path, Action<Stream> write)
     {
         if (Obstacle(path) is { } why) throw new IOException($"{path} {why}");
         var target = WriteTarget(path);
-        var temp = target + ".tmp";
+        var temp = $"{target}.{Environment.ProcessId}-{Interlocked.Increment(ref writes)}.tmp";
         if (Directory.Exists(temp)) throw new IOException($"{temp} is in the way: it is a folder");
         try
         {
-            // A leftover of ours goes; a new one is made, never opened through a link of that name.
+            // One left by a killed process of the same number goes; a new one is made, never opened through a link.
             File.Delete(temp);
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
@@ -114,6 +117,33 @@ public static class RegularFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Whether <paramref name="path"/> has the name of a temporary file that a write to <paramref name="file"/>
+    /// makes (or that an earlier version made: the file's name + ".tmp"), in the folder of the file it replaces.
+    /// </summary>
+    public static bool IsTemporaryOf(string path, string file)
+    {
+        var target = WriteTarget(file);
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) != Path.GetDirectoryName(Path.GetFullPath(target))) return false;
+        var name = Path.GetFileName(path);
+        var stem = Path.GetFileName(target) + ".";
+        if (!name.StartsWith(stem, StringComparison.Ordinal) || !name.EndsWith(".tmp", StringComparison.Ordinal)) return false;
+        var middle = name.AsSpan(stem.Length, Math.Max(0, name.Length - stem.Length - 4));
+        var dash = middle.IndexOf('-');
+        return name == stem + "tmp" || (dash > 0 && IsNumber(middle[..dash]) && IsNumber(middle[(dash + 1)..]));
+    }
+
+    /// <summary>The temporary files that writes to <paramref name="file"/> left behind (a killed process's), each path with what stands there.</summary>
+    public static IEnumerable<(string Path, string? NotOwnFile)> Leftovers(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(WriteTarget(file)))!;
+        if (!Directory.Exists(folder)) return [];
+        return Directory.EnumerateFileSystemEntries(folder, Path.GetFileName(WriteTarget(file)) + ".*tmp")
+            .Where(p => IsTemporaryOf(p, file)).Select(p => (p, NotOwnFile(p))).ToArray();
+    }
+
+    private static bool IsNumber(ReadOnlySpan<char> text) => text.Length > 0 && !text.ContainsAnyExcept("0123456789");
 
     /// <summary>The file a write to <paramref name="path"/> should replace: the final target of a link, else the path itself.</summary>
     public static string WriteTarget(string path)

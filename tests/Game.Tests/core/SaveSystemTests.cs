@@ -278,7 +278,7 @@ public sealed class SaveSystemTests : GameTest
         _ = SaveSystem.Instance;
 
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
-        Assert.False(File.Exists(SavePath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
     }
 
     [Fact]
@@ -321,18 +321,26 @@ public sealed class SaveSystemTests : GameTest
     [Fact]
     public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_focus_loss_tries_again()
     {
+        // The save lies on a disk that fills up during play.
+        using var disk = ScratchMount.Full();
+        disk.Free();
+        var target = Path.Combine(disk.Folder, "save.osl");
+        WriteSave(new SaveData());
+        File.Move(SavePath, target);
+        File.CreateSymbolicLink(SavePath, target);
         var save = SaveSystem.Instance;
         var before = File.ReadAllBytes(SavePath);
         save.Data.cash = 50;
-        Directory.CreateDirectory(SavePath + ".tmp"); // the temporary file cannot be made
+        disk.Fill();
 
         Application.SetFocus(false);
 
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
         Assert.Equal(before, File.ReadAllBytes(SavePath));
         Assert.Equal(50, save.Data.cash);
+        Assert.Equal(["filler", "save.osl"], Directory.GetFiles(disk.Folder).Select(Path.GetFileName).Order());
 
-        Directory.Delete(SavePath + ".tmp");
+        disk.Free();
         Application.SetFocus(false);
 
         Assert.Equal(50, ReadSave()!.cash);
