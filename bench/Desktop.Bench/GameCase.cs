@@ -8,7 +8,8 @@ namespace SoapWorkshop.Desktop.Bench;
 /// <summary>
 /// The real game in the window, uncapped, from a fresh data folder, opened at one level scene of the build list:
 /// <c>opening</c> is the workshop as a player first sees it, <c>late</c> the same workshop in its late game
-/// (<see cref="LateWorkshop"/>).
+/// (<see cref="LateWorkshop"/>), <c>saves</c> the opening with the save written during play every
+/// <see cref="SaveEvery"/> frames, as a purchase or a finished phase writes it, to show that a write is no hitch.
 /// </summary>
 internal static class GameCase
 {
@@ -17,6 +18,7 @@ internal static class GameCase
     private const int SetUpFrames = 30, WarmupFrames = 600;
     private const double WarmupSeconds = 15;
     private const string AutoLine = "Anti-aliasing auto: ";
+    private const int SaveEvery = 10;
 
     /// <summary>
     /// Measures <paramref name="name"/>: <c>opening</c>, <c>late</c>, or <c>pair</c>, the opening and then, in the
@@ -31,6 +33,7 @@ internal static class GameCase
         var at = 0;
         var sinceOpen = -1;
         double firstFrame = 0, firstWorkshopFrame = 0, openedAt = 0;
+        var saveCalls = new List<double>();
         DesktopHost.Run(new DesktopOptions
         {
             Width = 1280,
@@ -62,6 +65,13 @@ internal static class GameCase
                 if (late && sinceOpen == SetUpFrames) LateWorkshop.FillColumns();
                 if (sinceOpen < WarmupFrames || Time.UnscaledGameTime - openedAt < WarmupSeconds) return;
                 times[at].Frame(stats);
+                if (cases[at] == "saves" && times[at].Count % SaveEvery == 0)
+                {
+                    var started = Stopwatch.GetTimestamp();
+                    SaveSystem.Instance.SaveInPlay();
+                    saveCalls.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                    times[at].Mark();
+                }
                 if (!times[at].Done) return;
                 // The next case starts its set-up and warm-up from here, as if the workshop had just opened.
                 if (++at < cases.Length) (sinceOpen, openedAt) = (0, Time.UnscaledGameTime);
@@ -71,7 +81,7 @@ internal static class GameCase
         Directory.Delete(folder, recursive: true);
         var multisample = MultisampleName(antiAliasing);
         return [.. cases.Select((c, i) => times[i].Line($"{c} {scene}", multisample) + string.Create(CultureInfo.InvariantCulture,
-            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}"))];
+            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}{(c == "saves" ? $" save-calls={saveCalls.Count} save-call-first-ms={saveCalls[0]:0.000} save-call-max-after-ms={saveCalls.Skip(1).Max():0.000} save-call-median-ms={saveCalls.Order().ElementAt(saveCalls.Count / 2):0.000}" : "")}"))];
     }
 
     // Auto names what it chose, as the window host logged it.

@@ -57,6 +57,7 @@ public sealed class GameManager : Behaviour
         if (!UIManager.instance.Value!.ShowWinScreen(delay)) return;
         WonThisRun.Value = true;
         Log.Info($"Level {SaveSystem.Instance.Data.actualLevelNumber} won");
+        SaveSystem.Instance.SaveInPlay();
     }
 
     public void Lose(float delay) => UIManager.instance.Value!.ShowLooseScreen(delay);

@@ -3,7 +3,10 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// Keeps the progress record for the whole run: read at creation, written back at every focus loss.
+/// Keeps the progress record for the whole run: read at creation, written back at every focus loss, and during
+/// play, so a run that is killed loses little: at once when a moment that matters has passed (<see
+/// cref="SaveInPlay"/>), and within <see cref="WriteWithin"/> seconds of play after any other change. Writes
+/// during play go to the disk on a thread of their own, so they never hold up a frame.
 /// A write goes to a temporary file beside the save, which then replaces it in one step, so a crash or a full
 /// disk mid-write never leaves a broken save behind; only a regular file (or none) is ever replaced.
 /// </summary>
@@ -18,6 +21,17 @@ public sealed class SaveSystem : Behaviour
     private SaveData? data;
     // The file could not be read, or not kept aside when damaged: it is never written over in this run.
     private bool leftAlone;
+    // What the file holds, as this run last wrote or read it; null when unknown (a write failed), so it is written again.
+    private SaveData? inFile;
+    // When the record first differed from the file, in seconds of play; null while they match.
+    private double? changedAt;
+    // The write under way during play: the error it met, or null.
+    private Task<string?>? writing;
+    // Deleted by DeleteSaveFile: nothing is written until the next start.
+    private bool deleted;
+
+    /// <summary>The longest a change waits to reach the file, in seconds of play.</summary>
+    public const double WriteWithin = 20;
 
     public static SaveSystem Instance => SingleInstance.Get(instance);
 
@@ -57,6 +71,106 @@ public sealed class SaveSystem : Behaviour
         if (!hasFocus) SaveGame();
     }
 
+    protected override void EveryFrame()
+    {
+        TakeWriteOutcome();
+        if (leftAlone || deleted || writing is not null) return;
+        if (inFile is not null && Matches(inFile))
+        {
+            changedAt = null;
+            return;
+        }
+        changedAt ??= Time.UnscaledGameTime;
+        if (Time.UnscaledGameTime - changedAt >= WriteWithin) SaveInPlay();
+    }
+
+    /// <summary>
+    /// Writes the record now without holding up the frame: it is copied here and written on a thread of its own.
+    /// For the moments a player would hate to lose (a purchase, a tutorial phase, a won level).
+    /// </summary>
+    public void SaveInPlay()
+    {
+        if (leftAlone || deleted) return;
+        if (!File.Exists(savePath))
+        {
+            Log.Warning("No file save was found!");
+            Unsaved = deleted = true;
+            return;
+        }
+        var copy = Copy();
+        var bytes = new MemoryStream();
+        SaveFileWriter.Write(bytes, copy);
+        var path = savePath;
+        var before = writing ?? Task.FromResult<string?>(null);
+        writing = before.ContinueWith(_ => WriteBytes(path, bytes.ToArray()), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        inFile = copy;
+        changedAt = null;
+    }
+
+    /// <summary>Waits for the write under way during play, if any, and takes its outcome.</summary>
+    public void WaitForWrite()
+    {
+        writing?.Wait();
+        TakeWriteOutcome();
+    }
+
+    // On the writing thread: nothing here touches the engine, whose log belongs to the main thread.
+    private static string? WriteBytes(string path, byte[] bytes)
+    {
+        try
+        {
+            RegularFile.Replace(path, file => file.Write(bytes));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    private void TakeWriteOutcome()
+    {
+        if (writing is not { IsCompleted: true } done) return;
+        writing = null;
+        if (done.Result is { } error)
+        {
+            Log.Error($"Save file {savePath} could not be written: {error}");
+            Unsaved = true;
+            inFile = null;
+        }
+        else Unsaved = false;
+    }
+
+    // The record as it stands, apart from the live one, which play goes on changing.
+    private SaveData Copy() => new()
+    {
+        appVersion = Data.appVersion,
+        cash = Data.cash,
+        playerItems = Data.playerItems,
+        playerItemsUnderStack = Data.playerItemsUnderStack,
+        newGame = Data.newGame,
+        actualLevelNumber = Data.actualLevelNumber,
+        lastLevelIndex = Data.lastLevelIndex,
+        isTutorialCompleted = Data.isTutorialCompleted,
+        tutorialPhase = Data.tutorialPhase,
+        hadTutorialForTrashCan = Data.hadTutorialForTrashCan,
+        sellCycle = Data.sellCycle,
+        paidForPoints = new Dictionary<string, int>(Data.paidForPoints, StringComparer.Ordinal),
+    };
+
+    // Checked every frame, so it allocates nothing.
+    private bool Matches(SaveData file)
+    {
+        var d = Data;
+        if (file.cash != d.cash || file.newGame != d.newGame || file.actualLevelNumber != d.actualLevelNumber
+            || file.lastLevelIndex != d.lastLevelIndex || file.isTutorialCompleted != d.isTutorialCompleted
+            || file.tutorialPhase != d.tutorialPhase || file.hadTutorialForTrashCan != d.hadTutorialForTrashCan
+            || file.sellCycle != d.sellCycle || file.paidForPoints.Count != d.paidForPoints.Count) return false;
+        foreach (var (name, paid) in d.paidForPoints)
+            if (!file.paidForPoints.TryGetValue(name, out var written) || written != paid) return false;
+        return true;
+    }
+
     /// <summary>
     /// Takes the file's record if it is a readable record of this version; otherwise writes a fresh one, after
     /// keeping the old file aside as <c>.bak</c> so the player's progress is not gone for good. A file that
@@ -73,6 +187,7 @@ public sealed class SaveSystem : Behaviour
             if (read is not null && read.appVersion == version)
             {
                 data = read;
+                inFile = Copy();
                 return;
             }
             if (isFile && !KeepAside())
@@ -87,6 +202,7 @@ public sealed class SaveSystem : Behaviour
     /// <summary>Writes the record over the existing file; a missing file is never created here.</summary>
     public void SaveGame()
     {
+        WaitForWrite();
         if (leftAlone) return;
         if (!File.Exists(savePath))
         {
@@ -127,6 +243,11 @@ public sealed class SaveSystem : Behaviour
                 return;
             }
             path = Path.Combine(Application.DataFolder, saveName);
+        }
+        else
+        {
+            WaitForWrite();
+            deleted = true;
         }
         try
         {
@@ -212,13 +333,17 @@ public sealed class SaveSystem : Behaviour
         {
             // Only the data folder is made: a link into a folder that is gone (a drive unplugged) is an error.
             Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
-            RegularFile.Replace(savePath, file => SaveFileWriter.Write(file, Data));
+            var copy = Copy();
+            RegularFile.Replace(savePath, file => SaveFileWriter.Write(file, copy));
+            inFile = copy;
+            changedAt = null;
             Unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {savePath} could not be written: {e.Message}");
             Unsaved = true;
+            inFile = null;
         }
     }
 }

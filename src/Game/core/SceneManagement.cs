@@ -36,6 +36,7 @@ public sealed class SceneManagement : Behaviour
         var data = SaveSystem.Instance.Data;
         data.lastLevelIndex = next;
         data.actualLevelNumber += 1;
+        SaveSystem.Instance.SaveInPlay();
         Time.Scale = 1;
         SceneManager.Load(returnToMainMenuAfterLevelFinished ? 0 : next);
     }

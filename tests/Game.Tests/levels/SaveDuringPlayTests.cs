@@ -1,0 +1,79 @@
+using SoapWorkshop.Engine;
+using SoapWorkshop.Tests.Shared;
+
+namespace SoapWorkshop.Game.Tests.Levels;
+
+/// <summary>
+/// The file follows the play without a focus loss, so a run that is killed loses little: the moments that matter
+/// at once, any other change within 20 s of play. The file is read as a killed run would leave it.
+/// </summary>
+public sealed class SaveDuringPlayTests : WorkshopTest
+{
+    private SaveData InFile()
+    {
+        SaveSystem.Instance.WaitForWrite();
+        return ReadSave()!;
+    }
+
+    private static UnlockNewZonePoint Pad(string name)
+    {
+        var found = new List<UnlockNewZonePoint>();
+        foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(found, includeInactive: true);
+        return found.Single(p => p.nameForSave == name);
+    }
+
+    [Fact]
+    public void A_completed_purchase_a_finished_tutorial_phase_and_a_won_level_are_in_the_file_at_once()
+    {
+        OpenSoap();
+        RunFor(0.6);
+
+        SellingPoint.OnItemSold.Invoke();
+        Frame();
+        Assert.Equal(2, InFile().tutorialPhase);
+
+        var storeroom = Pad("L1 Storeroom");
+        CashManager.Instance.AddCash(storeroom.Price);
+        while (!storeroom.IsOpen) storeroom.Pay();
+        Frame();
+        Assert.Equal(storeroom.Price, InFile().paidForPoints["L1 Storeroom"]);
+
+        CashManager.Instance.AddCash(7);
+        GameManager.Instance.Win(0);
+        Frame();
+        Assert.Equal(7, InFile().cash);
+    }
+
+    [Fact]
+    public void Any_other_change_is_in_the_file_within_20_seconds_of_play_and_a_failed_write_is_tried_again()
+    {
+        // The save lies on a disk that fills up during play.
+        using var disk = ScratchMount.Full();
+        disk.Free();
+        var target = Path.Combine(disk.Folder, "save.osl");
+        WriteSave(new SaveData { cash = 40, isTutorialCompleted = true, tutorialPhase = 11 });
+        File.Move(SavePath, target);
+        File.CreateSymbolicLink(SavePath, target);
+        OpenSoap();
+        RunFor(0.6);
+
+        CashManager.Instance.AddCash(12);
+        RunFor(20.1);
+        Assert.Equal(52, InFile().cash);
+
+        disk.Fill();
+        CashManager.Instance.AddCash(1);
+        RunFor(20.1);
+        SaveSystem.Instance.WaitForWrite();
+        Frame();
+        Assert.True(SaveSystem.Instance.Unsaved);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
+        Assert.Equal(52, ReadSave()!.cash);
+
+        disk.Free();
+        RunFor(20.1);
+        Assert.Equal(53, InFile().cash);
+        Frame();
+        Assert.False(SaveSystem.Instance.Unsaved);
+    }
+}
