@@ -63,6 +63,35 @@ public sealed class ExecutableTests
     }
 
     [Fact]
+    public void A_run_killed_during_play_keeps_the_progress_its_save_had_reached()
+    {
+        using var run = new ExecutableRun(["--headless", "--autoplay", "--seconds", "1e9"]);
+        // Written during play, with no focus lost: the bot's sales reach the file.
+        Assert.True(ExecutableRun.WaitUntil(() => (Saved(run.SavePath)?.sellCycle ?? 1) > 3, Patience), "no sale reached the save during play");
+
+        ExecutableRun.Signal(run.Id, "KILL");
+        Assert.NotNull(run.Exit(Patience));
+        var kept = Saved(run.SavePath)!;
+
+        using var next = new ExecutableRun(["--headless", "--frames", "1", "--data-dir", run.DataFolder]);
+        Assert.Equal(0, next.Exit(Patience));
+        Assert.Contains($"cash={kept.cash} sales={kept.sellCycle - 1} tutorialPhase={kept.tutorialPhase} ", next.Output);
+    }
+
+    private static Game.SaveData? Saved(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            return Game.SaveFileReader.Read(file);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    [Fact]
     public async Task A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
     {
         // The server picks a free number itself and says it once it accepts connections: several test runs on

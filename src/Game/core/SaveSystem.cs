@@ -141,11 +141,13 @@ public sealed class SaveSystem : Behaviour
         else Unsaved = false;
     }
 
-    // The record as it stands, apart from the live one, which play goes on changing.
+    // The record as it stands, apart from the live one, which play goes on changing. The bills still at the
+    // counter are the player's money: they are in the file's cash, so a game closed before they are picked up
+    // starts with them counted.
     private SaveData Copy() => new()
     {
         appVersion = Data.appVersion,
-        cash = Data.cash,
+        cash = CashWithBills(),
         playerItems = Data.playerItems,
         playerItemsUnderStack = Data.playerItemsUnderStack,
         newGame = Data.newGame,
@@ -158,11 +160,13 @@ public sealed class SaveSystem : Behaviour
         paidForPoints = new Dictionary<string, int>(Data.paidForPoints, StringComparer.Ordinal),
     };
 
+    private int CashWithBills() => (int)Math.Min((long)Data.cash + CashStack.OwedBills(), int.MaxValue);
+
     // Checked every frame, so it allocates nothing.
     private bool Matches(SaveData file)
     {
         var d = Data;
-        if (file.cash != d.cash || file.newGame != d.newGame || file.actualLevelNumber != d.actualLevelNumber
+        if (file.cash != CashWithBills() || file.newGame != d.newGame || file.actualLevelNumber != d.actualLevelNumber
             || file.lastLevelIndex != d.lastLevelIndex || file.isTutorialCompleted != d.isTutorialCompleted
             || file.tutorialPhase != d.tutorialPhase || file.hadTutorialForTrashCan != d.hadTutorialForTrashCan
             || file.sellCycle != d.sellCycle || file.paidForPoints.Count != d.paidForPoints.Count) return false;
@@ -211,6 +215,24 @@ public sealed class SaveSystem : Behaviour
             return;
         }
         WriteFile();
+    }
+
+    /// <summary>
+    /// The record the save file in the data folder holds, read without making the service or writing anything;
+    /// null when there is none of this version to read.
+    /// </summary>
+    public static SaveData? ReadSaved()
+    {
+        try
+        {
+            using var file = RegularFile.OpenRead(Path.Combine(Application.DataFolder, DefaultFileName));
+            if (file is null || file.Length > SaveFileFormat.MaximumFileLength) return null;
+            return SaveFileReader.Read(file) is { } read && read.appVersion == new SaveData().appVersion ? read : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The names of the save files in the data folder, the last listed first.</summary>

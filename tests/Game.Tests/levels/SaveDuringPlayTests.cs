@@ -76,4 +76,26 @@ public sealed class SaveDuringPlayTests : WorkshopTest
         Frame();
         Assert.False(SaveSystem.Instance.Unsaved);
     }
+
+    [Fact]
+    public void Bills_lying_at_the_counter_are_counted_into_the_cash_in_the_file_and_come_back_after_a_restart()
+    {
+        OpenSoap(new SaveData { cash = 40, isTutorialCompleted = true, tutorialPhase = 11 });
+        RunFor(0.6);
+        var pile = Find<CashStack>();
+
+        pile.AddCash(20, pile.Transform.Position);
+        RunFor(20.1);
+        Assert.Equal(60, InFile().cash);
+        Assert.Equal(40, CashManager.Instance.Cash);
+
+        // Still on the way in when the game closes.
+        pile.AddCash(15, pile.Transform.Position);
+        Frames(3);
+        Restart();
+        RunFor(0.6);
+
+        Assert.Equal(75, CashManager.Instance.Cash);
+        Assert.Equal(0, Find<CashStack>().BillsMade);
+    }
 }
