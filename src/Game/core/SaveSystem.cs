@@ -29,6 +29,8 @@ public sealed class SaveSystem : Behaviour
     private Task<string?>? writing;
     // Deleted by DeleteSaveFile: nothing is written until the next start.
     private bool deleted;
+    // Asked for by SaveInPlay, for the end of the frame.
+    private bool writeDue;
 
     /// <summary>The longest a change waits to reach the file, in seconds of play.</summary>
     public const double WriteWithin = 20;
@@ -81,15 +83,24 @@ public sealed class SaveSystem : Behaviour
             return;
         }
         changedAt ??= Time.UnscaledGameTime;
-        if (Time.UnscaledGameTime - changedAt >= WriteWithin) SaveInPlay();
+        if (Time.UnscaledGameTime - changedAt >= WriteWithin) WriteInPlay();
+    }
+
+    protected override void LateInFrame()
+    {
+        if (writeDue) WriteInPlay();
     }
 
     /// <summary>
-    /// Writes the record now without holding up the frame: it is copied here and written on a thread of its own.
-    /// For the moments a player would hate to lose (a purchase, a tutorial phase, a won level).
+    /// Writes the record at the end of this frame, so what the moment sets going (a sale's bills) is in it, without
+    /// holding up the frame: it is copied then and written on a thread of its own. For the moments a player would
+    /// hate to lose (a purchase, a tutorial phase, a won level).
     /// </summary>
-    public void SaveInPlay()
+    public void SaveInPlay() => writeDue = true;
+
+    private void WriteInPlay()
     {
+        writeDue = false;
         if (leftAlone || deleted) return;
         if (!File.Exists(savePath))
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Tests.Shared;
 
@@ -28,9 +29,11 @@ public sealed class SaveDuringPlayTests : WorkshopTest
         OpenSoap();
         RunFor(0.6);
 
+        // A sale ends the phase, then pays into the pile: the write holds both.
         SellingPoint.OnItemSold.Invoke();
+        Find<CashStack>().AddCash(5, Vector3.Zero);
         Frame();
-        Assert.Equal(2, InFile().tutorialPhase);
+        Assert.Equal((2, 5), (InFile().tutorialPhase, InFile().cash));
 
         var storeroom = Pad("L1 Storeroom");
         CashManager.Instance.AddCash(storeroom.Price);
@@ -38,10 +41,13 @@ public sealed class SaveDuringPlayTests : WorkshopTest
         Frame();
         Assert.Equal(storeroom.Price, InFile().paidForPoints["L1 Storeroom"]);
 
+        // Whatever the win pays in its frame is in the write too; the five bills still lie in the pile.
         CashManager.Instance.AddCash(7);
         GameManager.Instance.Win(0);
         Frame();
-        Assert.Equal(7, InFile().cash);
+        Assert.True(GameManager.WonThisRun.Value);
+        Assert.Equal(CashManager.Instance.Cash + 5, InFile().cash);
+        Assert.True(InFile().cash >= 12);
     }
 
     [Fact]
