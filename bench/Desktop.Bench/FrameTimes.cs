@@ -37,15 +37,19 @@ internal sealed class FrameTimes(int measured)
 
     public double BytesPerFrame { get; private set; }
 
+    private string Spread(bool ofMarked)
+    {
+        var sorted = milliseconds.Where((_, i) => marked[i] == ofMarked).Order().ToArray();
+        return string.Create(CultureInfo.InvariantCulture, $"median-ms={sorted[sorted.Length / 2]:0.00} {(ofMarked ? "marked" : "unmarked")}-max-ms={sorted[^1]:0.00}");
+    }
+
     public double MeanMilliseconds => milliseconds.Average();
 
     public string Line(string name, string multisample)
     {
         var sorted = milliseconds.Order().ToArray();
         var mean = MeanMilliseconds;
-        var split = marked.Contains(true)
-            ? string.Create(CultureInfo.InvariantCulture, $" marked-max-ms={milliseconds.Where((_, i) => marked[i]).Max():0.00} unmarked-max-ms={milliseconds.Where((_, i) => !marked[i]).Max():0.00}")
-            : "";
+        var split = marked.Contains(true) ? $" marked-{Spread(true)} unmarked-{Spread(false)}" : "";
         return string.Create(CultureInfo.InvariantCulture,
             $"{name,-9} multisample={multisample,-9} fps={1000 / mean:0.0} ms/frame={mean:0.00} draws={stats.Draws} instances={stats.Instances} triangles={stats.Triangles} culled={stats.Culled} merged={stats.Merged} bytes/frame={BytesPerFrame:0.0} median-ms={sorted[sorted.Length / 2]:0.00} max-ms={sorted[^1]:0.00} max/median={sorted[^1] / sorted[sorted.Length / 2]:0.00}{split}");
     }

@@ -33,7 +33,6 @@ internal static class GameCase
         var at = 0;
         var sinceOpen = -1;
         double firstFrame = 0, firstWorkshopFrame = 0, openedAt = 0;
-        var saveCalls = new List<double>();
         DesktopHost.Run(new DesktopOptions
         {
             Width = 1280,
@@ -67,9 +66,7 @@ internal static class GameCase
                 times[at].Frame(stats);
                 if (cases[at] == "saves" && times[at].Count % SaveEvery == 0)
                 {
-                    var started = Stopwatch.GetTimestamp();
                     SaveSystem.Instance.SaveInPlay();
-                    saveCalls.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                     times[at].Mark();
                 }
                 if (!times[at].Done) return;
@@ -81,7 +78,7 @@ internal static class GameCase
         Directory.Delete(folder, recursive: true);
         var multisample = MultisampleName(antiAliasing);
         return [.. cases.Select((c, i) => times[i].Line($"{c} {scene}", multisample) + string.Create(CultureInfo.InvariantCulture,
-            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}{(c == "saves" ? $" save-calls={saveCalls.Count} save-call-first-ms={saveCalls[0]:0.000} save-call-max-after-ms={saveCalls.Skip(1).Max():0.000} save-call-median-ms={saveCalls.Order().ElementAt(saveCalls.Count / 2):0.000}" : "")}"))];
+            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}"))];
     }
 
     // Auto names what it chose, as the window host logged it.
