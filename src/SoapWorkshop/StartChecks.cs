@@ -6,9 +6,9 @@ namespace SoapWorkshop;
 
 /// <summary>
 /// What is refused before a run starts, rather than found at its end with the progress lost: a data folder that
-/// takes no write, a save or settings file that may not be replaced or cannot be read, a log that is not a file
-/// of its own, and a recording,
-/// screenshot or replay that names one of the game's own files or a place that takes no write.
+/// takes no write, a save or settings file that may not be replaced or cannot be read, a temporary file, kept
+/// copy or log that is not a regular file of the game's, and a recording, screenshot or replay that names one of
+/// the game's own files (or their temporary files) or a place that takes no write.
 /// </summary>
 public static class StartChecks
 {
@@ -42,11 +42,11 @@ public static class StartChecks
     {
         if (path is null) return null;
         var resolved = Resolved(path);
-        foreach (var (file, what) in folders.SelectMany(OwnFiles))
+        foreach (var (file, what, replaced) in folders.SelectMany(OwnFiles))
         {
             if (Resolved(file) == resolved) return $"{option}: {path} is {what}; name a file outside the game's own";
             // A killed run's temporary files are removed at the next start: a recording there would go with them.
-            if (what is "the game's save" or "the game's settings file" && RegularFile.IsTemporaryOf(resolved, file))
+            if (replaced && RegularFile.IsTemporaryOf(resolved, file))
                 return $"{option}: {path} is a temporary file of {what}; name a file outside the game's own";
         }
         if (!written) return null;
@@ -55,16 +55,17 @@ public static class StartChecks
         return WritableFolder.Problem(place) is { } why ? $"{option}: the folder {place} cannot be written: {why}" : null;
     }
 
-    private static IEnumerable<(string File, string What)> OwnFiles(string folder)
+    // Each with whether it is written by replacing it, through temporary files of its own.
+    private static IEnumerable<(string File, string What, bool Replaced)> OwnFiles(string folder)
     {
         var save = Path.Combine(folder, SaveSystem.DefaultFileName);
-        yield return (save, "the game's save");
-        foreach (var copy in SaveSystem.KeptCopyPaths(save)) yield return (copy, "a kept copy of the game's save");
-        yield return (Path.Combine(folder, SettingsStore.FileName), "the game's settings file");
-        yield return (Path.Combine(folder, JsonLineAnalytics.FileName), "the game's analytics file");
-        yield return (Path.Combine(folder, HostBoot.LogName), "the game's log");
-        yield return (Path.Combine(folder, HostBoot.PreviousLogName), "the game's log");
-        yield return (Path.Combine(folder, DataFolderLock.FileName), "the game's lock file");
+        yield return (save, "the game's save", true);
+        foreach (var copy in SaveSystem.KeptCopyPaths(save)) yield return (copy, "a kept copy of the game's save", false);
+        yield return (Path.Combine(folder, SettingsStore.FileName), "the game's settings file", true);
+        yield return (Path.Combine(folder, JsonLineAnalytics.FileName), "the game's analytics file", false);
+        yield return (Path.Combine(folder, HostBoot.LogName), "the game's log", false);
+        yield return (Path.Combine(folder, HostBoot.PreviousLogName), "the game's log", false);
+        yield return (Path.Combine(folder, DataFolderLock.FileName), "the game's lock file", false);
     }
 
     // Where a link leads, so a link to the save is the save; a loop resolves to nothing and stays its own path.
