@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace SoapWorkshop.Tests;
 
 /// <summary>How the executable starts and ends, seen from outside: exit status, output, the save on disk.</summary>
@@ -94,61 +92,20 @@ public sealed class ExecutableTests
     [Fact]
     public async Task A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
     {
-        // The server picks a free number itself and says it once it accepts connections: several test runs on
-        // one machine picking "the first free number" from the files at once would share (and kill) one server.
-        using var server = StartVirtualScreen();
-        var number = -1;
-        try
+        using var screen = await VirtualScreen.Start();
+        using var run = new ExecutableRun(["--seconds", "600", "--size", "320x180"], new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+        if (!run.WaitForSave(Patience))
         {
-            var said = await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(Patience));
-            Assert.True(int.TryParse(said, out number), "the virtual screen did not start");
-            using var run = new ExecutableRun(["--seconds", "600", "--size", "320x180"], new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" });
-            if (!run.WaitForSave(Patience))
-            {
-                run.Dispose();
-                Assert.Fail($"the game did not start: {run.Errors}");
-            }
-            var opened = File.GetLastWriteTimeUtc(run.SavePath);
-            Thread.Sleep(300);
+            run.Dispose();
+            Assert.Fail($"the game did not start: {run.Errors}");
+        }
+        var opened = File.GetLastWriteTimeUtc(run.SavePath);
+        Thread.Sleep(300);
 
-            server.Kill();
+        screen.Kill();
 
-            Assert.Equal(0, run.Exit(Patience));
-            Assert.StartsWith("frames=", run.Output.Trim().Split('\n')[^1]);
-            Assert.True(File.GetLastWriteTimeUtc(run.SavePath) > opened, "no final save");
-        }
-        finally
-        {
-            if (!server.HasExited) server.Kill();
-            server.WaitForExit();
-            // A killed server leaves its lock and socket behind, which would keep its number taken for good.
-            if (number >= 0)
-            {
-                File.Delete($"/tmp/.X{number}-lock");
-                File.Delete($"/tmp/.X11-unix/X{number}");
-            }
-        }
-    }
-
-    private static Process StartVirtualScreen()
-    {
-        try
-        {
-            var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            var server = Process.Start(start)!;
-            // Read and dropped, so a talkative server never blocks on a full pipe.
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            return server;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Assert.Fail("This test starts its own virtual screen and needs Xvfb (`.ci/run` installs it).");
-            throw;
-        }
+        Assert.Equal(0, run.Exit(Patience));
+        Assert.StartsWith("frames=", run.Output.Trim().Split('\n')[^1]);
+        Assert.True(File.GetLastWriteTimeUtc(run.SavePath) > opened, "no final save");
     }
 }

@@ -39,23 +39,24 @@ public sealed class OneCopyTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_started_in_a_window_shows_the_player_why_it_does_not_start()
+    public async Task A_second_copy_started_in_a_window_shows_the_player_why_it_does_not_start()
     {
+        using var screen = await VirtualScreen.Start();
         using var first = new ExecutableRun(["--headless", "--seconds", "1e9", "--data-dir", folder]);
         Assert.True(ExecutableRun.WaitUntil(() => File.Exists(Path.Combine(folder, "ostrinaLabSoapWorkshop.osl")), Patience), "the first copy did not start");
 
-        using var second = new ExecutableRun(["--seconds", "3", "--data-dir", folder]);
+        using var second = new ExecutableRun(["--seconds", "3", "--data-dir", folder], new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
 
-        Assert.True(ExecutableRun.WaitUntil(() => WindowNames().Contains("Soap Workshop: not started"), Patience), "no window told the player");
+        Assert.True(ExecutableRun.WaitUntil(() => WindowNames(screen.Display).Contains("Soap Workshop: not started"), Patience), "no window told the player");
         Assert.Equal(2, second.Exit(Patience));
         Assert.Equal(Refused, second.Errors.Trim());
     }
 
-    private static string WindowNames()
+    private static string WindowNames(string display)
     {
         try
         {
-            using var list = Process.Start(new ProcessStartInfo("xwininfo", ["-root", "-tree"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            using var list = Process.Start(new ProcessStartInfo("xwininfo", ["-display", display, "-root", "-tree"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
             var names = list.StandardOutput.ReadToEnd();
             list.WaitForExit();
             return names;

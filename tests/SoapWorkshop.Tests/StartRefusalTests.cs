@@ -181,9 +181,10 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     // The run's exit status and its error stream, one line; a refused run prints nothing on standard output.
+    // Without a display, so a refused window start shows no window that could take another test's focus.
     private (int? Status, string Errors) Start(string[] args, bool unprivileged = false)
     {
-        using var run = new ExecutableRun(["--data-dir", Data, .. args], unprivileged: unprivileged);
+        using var run = new ExecutableRun(["--data-dir", Data, .. args], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, unprivileged: unprivileged);
         var status = run.Exit(Patience);
         if (status == 2) Assert.Equal("", run.Output);
         return (status, run.Errors.Trim());

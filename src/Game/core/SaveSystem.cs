@@ -25,8 +25,7 @@ public sealed class SaveSystem : Behaviour
     private SaveData? inFile;
     // When the record first differed from the file, in seconds of play; null while they match.
     private double? changedAt;
-    // The write under way during play: the error it met, or null.
-    private Task<string?>? writing;
+    private readonly BackgroundSaveWriter writer = new();
     // Deleted by DeleteSaveFile: nothing is written until the next start.
     private bool deleted;
     // Asked for by SaveInPlay, for the end of the frame.
@@ -76,8 +75,8 @@ public sealed class SaveSystem : Behaviour
     protected override void EveryFrame()
     {
         TakeWriteOutcome();
-        if (leftAlone || deleted || writing is not null) return;
-        if (inFile is not null && Matches(inFile))
+        if (leftAlone || deleted || writer.Busy) return;
+        if (inFile is not null && SaveRecord.Matches(inFile, Data, CashWithBills()))
         {
             changedAt = null;
             return;
@@ -111,9 +110,7 @@ public sealed class SaveSystem : Behaviour
         var copy = Copy();
         var bytes = new MemoryStream();
         SaveFileWriter.Write(bytes, copy);
-        var path = savePath;
-        var before = writing ?? Task.FromResult<string?>(null);
-        writing = before.ContinueWith(_ => WriteBytes(path, bytes.ToArray()), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        writer.Start(savePath, bytes.ToArray());
         inFile = copy;
         changedAt = null;
     }
@@ -121,29 +118,14 @@ public sealed class SaveSystem : Behaviour
     /// <summary>Waits for the write under way during play, if any, and takes its outcome.</summary>
     public void WaitForWrite()
     {
-        writing?.Wait();
+        writer.Wait();
         TakeWriteOutcome();
-    }
-
-    // On the writing thread: nothing here touches the engine, whose log belongs to the main thread.
-    private static string? WriteBytes(string path, byte[] bytes)
-    {
-        try
-        {
-            RegularFile.Replace(path, file => file.Write(bytes));
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
     }
 
     private void TakeWriteOutcome()
     {
-        if (writing is not { IsCompleted: true } done) return;
-        writing = null;
-        if (done.Result is { } error)
+        if (!writer.TakeOutcome(out var error)) return;
+        if (error is not null)
         {
             Log.Error($"Save file {savePath} could not be written: {error}");
             Unsaved = true;
@@ -152,39 +134,11 @@ public sealed class SaveSystem : Behaviour
         else Unsaved = false;
     }
 
-    // The record as it stands, apart from the live one, which play goes on changing. The bills still at the
-    // counter are the player's money: they are in the file's cash, so a game closed before they are picked up
-    // starts with them counted.
-    private SaveData Copy() => new()
-    {
-        appVersion = Data.appVersion,
-        cash = CashWithBills(),
-        playerItems = Data.playerItems,
-        playerItemsUnderStack = Data.playerItemsUnderStack,
-        newGame = Data.newGame,
-        actualLevelNumber = Data.actualLevelNumber,
-        lastLevelIndex = Data.lastLevelIndex,
-        isTutorialCompleted = Data.isTutorialCompleted,
-        tutorialPhase = Data.tutorialPhase,
-        hadTutorialForTrashCan = Data.hadTutorialForTrashCan,
-        sellCycle = Data.sellCycle,
-        paidForPoints = new Dictionary<string, int>(Data.paidForPoints, StringComparer.Ordinal),
-    };
+    // The bills still at the counter are the player's money: they are in the file's cash, so a game closed
+    // before they are picked up starts with them counted.
+    private SaveData Copy() => SaveRecord.Copy(Data, CashWithBills());
 
     private int CashWithBills() => (int)Math.Min((long)Data.cash + CashStack.OwedBills(), int.MaxValue);
-
-    // Checked every frame, so it allocates nothing.
-    private bool Matches(SaveData file)
-    {
-        var d = Data;
-        if (file.cash != CashWithBills() || file.newGame != d.newGame || file.actualLevelNumber != d.actualLevelNumber
-            || file.lastLevelIndex != d.lastLevelIndex || file.isTutorialCompleted != d.isTutorialCompleted
-            || file.tutorialPhase != d.tutorialPhase || file.hadTutorialForTrashCan != d.hadTutorialForTrashCan
-            || file.sellCycle != d.sellCycle || file.paidForPoints.Count != d.paidForPoints.Count) return false;
-        foreach (var (name, paid) in d.paidForPoints)
-            if (!file.paidForPoints.TryGetValue(name, out var written) || written != paid) return false;
-        return true;
-    }
 
     /// <summary>
     /// Takes the file's record if it is a readable record of this version; otherwise writes a fresh one, after
