@@ -72,6 +72,8 @@ public sealed class UnlockNewZonePoint : Behaviour
                 OnNewZoneUnlocked.Invoke();
                 Unlock(0.3f);
             }
+            // A completed purchase is not left to a crash.
+            SaveSystem.Instance.SaveInPlay();
         }
         UpdateUI();
     }
