@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using System.Text;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop;
 
@@ -66,9 +68,11 @@ public static class ConsoleGuard
         }
     }
 
-    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    [SupportedOSPlatform(NativeLibraries.Linux)]
+    [DllImport(NativeLibraries.C, EntryPoint = "fcntl", SetLastError = true)]
     private static extern int FileControl(int fd, int command);
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    [SupportedOSPlatform(NativeLibraries.Linux)]
+    [DllImport(NativeLibraries.C, EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 }

@@ -56,7 +56,14 @@ public sealed class ReplacingFile : IDisposable
 
     public void Dispose()
     {
-        file?.Dispose();
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk fails the close's flush too; the unwritten rest goes with the file below.
+        }
         file = null;
         if (placed) return;
         try { File.Delete(temp); }
