@@ -1,3 +1,4 @@
+using System.Numerics;
 using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
@@ -52,6 +53,14 @@ public sealed class InteractZone : Behaviour
     }
 
     protected override void WhenDisabled() => RestoreLook();
+
+    /// <summary>Whether a point's footprint lies inside the trigger volume.</summary>
+    public bool Contains(Vector3 point)
+    {
+        if (GetComponent<BoxCollider>() is not { } volume) return false;
+        var local = Transform.InverseTransformPoint(point) - volume.Center;
+        return MathF.Abs(local.X) <= volume.Size.X / 2 && MathF.Abs(local.Z) <= volume.Size.Z / 2;
+    }
 
     private static bool PlayerIsMoving => GameManager.Instance.PlayerController?.IsMoving ?? false;
 

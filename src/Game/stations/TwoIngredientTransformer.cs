@@ -36,6 +36,8 @@ public sealed class TwoIngredientTransformer : ItemTransformer
 
     private Action doTransformation = null!;
 
+    public override bool Takes(ItemTypes kind) => kind == request || kind == request2;
+
     public bool IgnoreFirstIngredient
     {
         get => ignoreFirstIngredient;

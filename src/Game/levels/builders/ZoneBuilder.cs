@@ -36,6 +36,8 @@ public static class ZoneBuilder
         var sprite = marker.AddComponent<SpriteRenderer>();
         sprite.Sprite = ZoneArt.Idle;
         sprite.Color = StationPalette.ZoneDefault;
+        // The player standing on it must not hide it.
+        sprite.ShowsThrough = true;
 
         return Template.Build(() =>
         {
