@@ -8,6 +8,7 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 root=$PWD
+. dist/screenshot.sh
 
 run_options=(--headless --autoplay --seed 7 --seconds 120)
 version=$(dotnet msbuild src/SoapWorkshop -getProperty:Version)
@@ -80,15 +81,9 @@ echo "$window" | grep -qF "\"Soap Workshop $version\"" || fail "no window titled
 echo "$window" | grep -q 'Icon (64 x 64)' || fail "the window has no 64x64 icon"
 echo "$window" | grep -q '^status: 0$' || fail "the window run did not end with status 0: $(cat "$tmp/window.out" 2>/dev/null)"
 tail -n 1 "$tmp/window.out" 2>/dev/null | grep -q '^frames=' || fail "the window run printed no summary line"
-if [ -f "$tmp/shot.png" ]; then
-  # The PNG header's width and height, and a size no empty frame compresses to.
-  size=$(od -An -tu1 -j16 -N8 "$tmp/shot.png" | awk '{print $1*16777216+$2*65536+$3*256+$4 "x" $5*16777216+$6*65536+$7*256+$8}')
-  [ "$size" = "960x540" ] || fail "the screenshot is $size, not 960x540"
-  [ "$(stat -c %s "$tmp/shot.png")" -gt 50000 ] || fail "the screenshot is nearly empty ($(stat -c %s "$tmp/shot.png") bytes)"
-  [ -n "${KEEP_SCREENSHOT:-}" ] && cp "$tmp/shot.png" "$KEEP_SCREENSHOT"
-else
-  fail "the window run wrote no screenshot"
-fi
+fault=$(screenshot_fault "$tmp/shot.png" 960x540)
+[ -z "$fault" ] || fail "$fault"
+[ -n "${KEEP_SCREENSHOT:-}" ] && [ -f "$tmp/shot.png" ] && cp "$tmp/shot.png" "$KEEP_SCREENSHOT"
 
 # As a player: install, start from the menu entry's Exec line, start again, uninstall; the save stays put.
 echo "check-linux: install.sh, the menu entry, uninstall.sh"

@@ -2,13 +2,18 @@
 # Checks the layout of the macOS packages (built by dist/package.sh osx-arm64 osx-x64), as there is no Mac to
 # run them on: the app bundle's Info.plist names an executable and an icon that are there, with the version;
 # every native file is built for the package's processor; on arm64, where macOS runs no unsigned code, each
-# one carries a signature. Each failure is one line; the exit status is 1 if any. Needs python3.
+# one carries a signature; every native import of the game's own assemblies in the bundle finds its library on
+# macOS (src/NativeImports, the check the tests make for every system). Each failure is one line; the exit
+# status is 1 if any. Needs python3.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 version=$(dotnet msbuild src/SoapWorkshop -getProperty:Version)
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 status=0
+tool=$tmp/native-imports
+dotnet build -c Release src/NativeImports -o "$tool" -v quiet -nologo >/dev/null ||
+  { echo "check-macos: FAILED: src/NativeImports does not build"; exit 1; }
 for rid in osx-arm64 osx-x64; do
   archive=dist/out/SoapWorkshop-$version-$rid.tar.gz
   if [ ! -f "$archive" ]; then
@@ -17,6 +22,9 @@ for rid in osx-arm64 osx-x64; do
     continue
   fi
   tar -C "$tmp" -xzf "$archive"
+  macos="$tmp/SoapWorkshop-$version-$rid/Soap Workshop.app/Contents/MacOS"
+  dotnet "$tool/SoapWorkshop.NativeImports.dll" "$rid" "$macos"/SoapWorkshop*.dll | sed 's/^/check-macos: /'
+  [ "${PIPESTATUS[0]}" -eq 0 ] || status=1
   python3 - "$tmp/SoapWorkshop-$version-$rid" "$rid" "$version" <<'PY' || status=1
 import os, plistlib, stat, struct, sys
 

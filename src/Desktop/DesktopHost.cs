@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Engine.Hosting;
@@ -17,7 +16,7 @@ public static class DesktopHost
     public const string Title = "Soap Workshop";
 
     /// <summary>Whether a window can be opened at all; the window library crashes, rather than fails, without a display.</summary>
-    public static bool HasDisplay() => X11Display.CanConnect();
+    public static bool HasDisplay() => !OperatingSystem.IsLinux() || X11Display.CanConnect();
 
     /// <summary>Starts a clean engine, opens the window as the settings (or the options) say, runs <paramref name="boot"/> and then frames until told to stop.</summary>
     public static DesktopRun Run(DesktopOptions options, Action boot)
@@ -26,7 +25,7 @@ public static class DesktopHost
         EngineLoop.Reset(options.Replay ?? (IClock)wall!, options.DataDir);
         var settings = HostSettings.Load();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        X11Display.SkipComposeTable();
+        if (OperatingSystem.IsLinux()) X11Display.SkipComposeTable();
         var software = OpenWindow(options, settings, out var autoChoice);
         // Esc belongs to the pause menu, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -43,19 +42,20 @@ public static class DesktopHost
 
     /// <summary>
     /// Opens the window with the anti-aliasing asked for. Auto opens it hidden and plain first, as only an open
-    /// window tells which renderer draws it: a software one keeps it so, a graphics card gets it again with 4x.
-    /// Returns whether the renderer is a software one, and for auto the line that says what it chose.
+    /// window tells which renderer draws it: a software one keeps it so, a graphics card gets it again with 4x, and so
+    /// does a renderer that cannot be asked (a graphics card is likely). Returns whether the renderer is a software
+    /// one, and for auto the line that says what it chose.
     /// </summary>
     private static bool OpenWindow(DesktopOptions options, HostSettings settings, out string? autoChoice)
     {
         var choice = options.AntiAliasing ?? settings.AntiAliasing;
         Open(choice == AntiAliasing.FourX, hidden: choice == AntiAliasing.Auto);
-        var renderer = Marshal.PtrToStringUTF8(glGetString(GlRenderer)) ?? "";
-        var software = RendererKind.IsSoftware(renderer);
+        var renderer = Gl.Renderer();
+        var software = renderer is not null && RendererKind.IsSoftware(renderer);
         autoChoice = null;
         if (choice != AntiAliasing.Auto) return software;
         var multisample = RendererKind.Multisamples(choice, software);
-        autoChoice = $"Anti-aliasing auto: {(multisample ? "4x" : "off")} for the {(software ? "software" : "hardware")} renderer \"{renderer}\"";
+        autoChoice = RendererKind.AutoLine(renderer);
         if (multisample)
         {
             Raylib.CloseWindow();
@@ -84,7 +84,7 @@ public static class DesktopHost
         PlatformInstall.FixRandomSeed(options.Seed);
         var finger = new KeyFinger();
         var taps = new MissedTaps();
-        using var presses = X11Presses.Open();
+        using var presses = OperatingSystem.IsLinux() ? X11Presses.Open() : null;
         var touches = new WindowTouchSource(finger, taps);
         TouchInput.Source = touches;
         SyncScreen();
@@ -108,7 +108,7 @@ public static class DesktopHost
         var resized = false;
         var frames = 0;
         // A lost display connection ends the run as every other end: focus lost (the save) first, then the caller's summary.
-        X11Display.Watch(() =>
+        if (OperatingSystem.IsLinux()) X11Display.Watch(() =>
         {
             Log.Error("The connection to the display was lost");
             Application.SetFocus(false);
@@ -137,7 +137,7 @@ public static class DesktopHost
             while (true)
             {
                 HostKeys.Poll();
-                if (presses is not null) taps.Look(Raylib.IsMouseButtonDown(MouseButton.Left), presses.Drain(Raylib.IsCursorOnScreen()));
+                if (OperatingSystem.IsLinux() && presses is not null) taps.Look(Raylib.IsMouseButtonDown(MouseButton.Left), presses.Drain(Raylib.IsCursorOnScreen()));
                 if (Raylib.WindowShouldClose() || signals.Received || HostKeys.Quit()) break;
                 focus.Update(Raylib.IsWindowFocused());
                 resized |= Raylib.IsWindowResized();
@@ -191,11 +191,6 @@ public static class DesktopHost
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
     }
-
-    private const uint GlRenderer = 0x1F01;
-
-    [DllImport("libGL.so.1")]
-    private static extern nint glGetString(uint name);
 
     private static bool Done(DesktopOptions options, int frames, double seconds) =>
         (options.Frames is { } f && frames >= f) || (options.Seconds is { } s && seconds >= s);

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 
@@ -6,9 +8,10 @@ namespace SoapWorkshop.Desktop;
 /// The X display under the window: tried before the window library opens it (which crashes without one), and
 /// watched while the window runs, because losing the connection otherwise ends the process at once, unsaved.
 /// </summary>
+[SupportedOSPlatform(NativeLibraries.Linux)]
 internal static class X11Display
 {
-    internal const string Library = "libX11.so.6";
+    internal const string Library = NativeLibraries.X11;
 
     // Kept in fields: the native side holds only the function pointers.
     private static IoErrorHandler? ioErrorHandler;
@@ -20,10 +23,9 @@ internal static class X11Display
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
 
-    /// <summary>False when no X display can be reached; true off Linux or when the X library cannot be loaded (the window library then decides).</summary>
+    /// <summary>False when no X display can be reached; true when the X library cannot be loaded (the window library then decides).</summary>
     public static bool CanConnect()
     {
-        if (!OperatingSystem.IsLinux()) return true;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {
@@ -46,7 +48,7 @@ internal static class X11Display
     public static void SkipComposeTable()
     {
         // Into the native environment, where the X library reads it; the runtime's own copy does not reach there.
-        if (OperatingSystem.IsLinux()) SetEnv("XCOMPOSEFILE", "/dev/null", overwrite: 0);
+        SetEnv("XCOMPOSEFILE", "/dev/null", overwrite: 0);
     }
 
     /// <summary>
@@ -55,7 +57,6 @@ internal static class X11Display
     /// </summary>
     public static void Watch(Action lost, Action<string> protocolError)
     {
-        if (!OperatingSystem.IsLinux()) return;
         ioErrorHandler = _ =>
         {
             lost();
@@ -78,7 +79,7 @@ internal static class X11Display
         }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
+    [DllImport(NativeLibraries.C, EntryPoint = "setenv")]
     private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     [DllImport(Library)]

@@ -22,4 +22,15 @@ public class RendererKindTests
         Assert.True(RendererKind.Multisamples(AntiAliasing.FourX, software));
         Assert.False(RendererKind.Multisamples(AntiAliasing.Off, software));
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", "Anti-aliasing auto: off for the software renderer \"llvmpipe (LLVM 15.0.6, 256 bits)\"")]
+    [InlineData("Card 1060 6GB/PCIe/SSE2", "Anti-aliasing auto: 4x for the hardware renderer \"Card 1060 6GB/PCIe/SSE2\"")]
+    // A system that cannot be asked most likely draws on a graphics card.
+    [InlineData(null, "Anti-aliasing auto: 4x, as the renderer could not be asked its name")]
+    public void Auto_says_what_it_chose_and_why(string? renderer, string line) => Assert.Equal(line, RendererKind.AutoLine(renderer));
+
+    /// <summary>The graphics library's calls reach this system's file through the table of names, window or not.</summary>
+    [Fact]
+    public void The_graphics_calls_find_the_system_library() => Assert.True(Gl.Flush());
 }

@@ -26,6 +26,18 @@ public sealed class StartLevelTests : IDisposable
         Assert.Equal((level, BuildList.Workshop + (level - 1) % BuildList.Workshops.Length, level > 1), (data.actualLevelNumber, data.lastLevelIndex, data.isTutorialCompleted));
     }
 
+    [Fact]
+    public void The_bot_wins_the_bath_bomb_workshop_from_the_opening_of_level_four()
+    {
+        using var run = new ExecutableRun(["--data-dir", folder, "--headless", "--autoplay", "--seed", "7", "--seconds", "2400", "--start-level", "4"]);
+
+        Assert.Equal(0, run.Exit(Patience));
+        Assert.EndsWith("level=5 won=true", run.Output.Trim());
+        Assert.Contains(File.ReadAllLines(Path.Combine(folder, HostBoot.LogName)), l => l.StartsWith("Level 4 won at ", StringComparison.Ordinal));
+        Assert.Equal(BuildList.Workshop + 3, BuildList.IndexOfLevel(4));
+        Assert.Equal(BathBombWorkshopLevel.Name, BuildList.Workshops[3].Name);
+    }
+
     public static TheoryData<string> Occupied() => [.. Destinations.Kinds.Where(k => k != "missing")];
 
     /// <summary>Whatever stands where the save goes (a save, a link to one, a link to nothing, anything else) is left alone.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 using SoapWorkshop.Engine.Hosting;
@@ -34,7 +33,7 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
     /// every flush costs more than it wins (the late workshop's frame 2.7 ms longer at 4x, flushing every 4,000
     /// triangles), so the window's samples are asked once.
     /// </summary>
-    public bool FlushesOften => flushesOften ??= Samples() <= 1 && flushes;
+    public bool FlushesOften => flushesOften ??= Gl.Samples() <= 1 && flushes;
 
     /// <summary>Flushes what the library has queued, binds the shader and sets the camera's matrices.</summary>
     public void Begin(Camera3D camera)
@@ -69,16 +68,8 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
     /// <summary>Hands what has been drawn so far to the renderer, which may start filling it while more is drawn.</summary>
     public void Flush()
     {
-        if (!flushes) return;
-        try
-        {
-            glFlush();
-        }
-        catch (DllNotFoundException)
-        {
-            // Another graphics library than the system's GL: drawing goes on, only without the head start.
-            flushes = false;
-        }
+        // Where the call is missing, drawing goes on, only without the head start.
+        if (flushes) flushes = Gl.Flush();
     }
 
     public void EndFrame()
@@ -136,27 +127,4 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
         buffers.Dispose();
         merged.Dispose();
     }
-
-    private int Samples()
-    {
-        try
-        {
-            var samples = 0;
-            glGetIntegerv(GlSamples, &samples);
-            return samples;
-        }
-        catch (DllNotFoundException)
-        {
-            flushes = false;
-            return 0;
-        }
-    }
-
-    private const int GlSamples = 0x80A9;
-
-    [DllImport("libGL.so.1")]
-    private static extern void glFlush();
-
-    [DllImport("libGL.so.1")]
-    private static extern void glGetIntegerv(int name, int* value);
 }

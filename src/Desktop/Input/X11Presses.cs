@@ -1,16 +1,19 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// The left button's presses and releases as the display reports them, on a connection of its own (the input
 /// extension's raw events, which every listener gets): the window library keeps only the button's state at
-/// each look, so this is where a tap shorter than a frame can still be counted. Null off Linux, or where the
-/// display has no such events.
+/// each look, so this is where a tap shorter than a frame can still be counted. Null where the display has no such
+/// events.
 /// </summary>
+[SupportedOSPlatform(NativeLibraries.Linux)]
 internal sealed class X11Presses : IDisposable
 {
-    private const string X11 = X11Display.Library, Xi = "libXi.so.6";
+    private const string X11 = X11Display.Library, Xi = NativeLibraries.XInput;
     private const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1, LeftButton = 1;
     // XEvent is a union of 24 longs; the cookie's fields and the raw event's button are read at their (64-bit) offsets.
     private const int EventSize = 192, CookieExtension = 32, CookieType = 36, CookieData = 48, RawDetail = 56;
@@ -28,7 +31,6 @@ internal sealed class X11Presses : IDisposable
 
     public static X11Presses? Open()
     {
-        if (!OperatingSystem.IsLinux()) return null;
         try
         {
             var display = X11Display.XOpenDisplay(IntPtr.Zero);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace SoapWorkshop.Engine.Hosting;
 
@@ -35,7 +36,7 @@ public sealed class StopSignals : IDisposable
         {
             if (SigAction(Interrupt, null, current) == 0 && BitConverter.ToInt64(current) == Ignored) Signal(Interrupt, (IntPtr)Default);
         }
-        // Only tried on Linux: a system library that is not where it is looked for must not stop the game starting.
+        // A system library that is not where it is looked for must not stop the game starting.
         catch (DllNotFoundException) { }
     }
 
@@ -50,9 +51,11 @@ public sealed class StopSignals : IDisposable
         received = true;
     });
 
-    [DllImport("libc", EntryPoint = "sigaction")]
+    [SupportedOSPlatform(NativeLibraries.Linux), SupportedOSPlatform(NativeLibraries.MacOs)]
+    [DllImport(NativeLibraries.C, EntryPoint = "sigaction")]
     private static extern int SigAction(int signal, byte[]? action, byte[] previous);
 
-    [DllImport("libc", EntryPoint = "signal")]
+    [SupportedOSPlatform(NativeLibraries.Linux), SupportedOSPlatform(NativeLibraries.MacOs)]
+    [DllImport(NativeLibraries.C, EntryPoint = "signal")]
     private static extern IntPtr Signal(int signal, IntPtr handler);
 }

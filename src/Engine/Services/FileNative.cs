@@ -1,8 +1,11 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using SoapWorkshop.Engine.Hosting;
 
 namespace SoapWorkshop.Engine;
 
 /// <summary>The few Linux calls the file checks need (the flag values are Linux's); .NET asks none of these questions.</summary>
+[SupportedOSPlatform(NativeLibraries.Linux)]
 internal static class FileNative
 {
     public const int ReadOnly = 0;
@@ -56,9 +59,9 @@ internal static class FileNative
 
     public static string LastError() => Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
 
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    [DllImport(NativeLibraries.C, EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, ref byte status);
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    [DllImport(NativeLibraries.C, EntryPoint = "open", SetLastError = true)]
     public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode = 0);
 }

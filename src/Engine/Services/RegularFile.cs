@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using SoapWorkshop.Engine.Hosting;
 using Microsoft.Win32.SafeHandles;
 
 namespace SoapWorkshop.Engine;
@@ -39,6 +41,7 @@ public static class RegularFile
     }
 
     // A device such as /dev/zero seeks like a file but never ends, so the file's type is asked of the kernel.
+    [SupportedOSPlatform(NativeLibraries.Linux)]
     private static FileStream? RegularOrNull(int fd, FileAccess access)
     {
         var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), access, bufferSize: 1);

@@ -4,9 +4,10 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The blender's controller: water and powder fill the jar as they arrive, "Mix" spins the blade while the mix
-/// grows in place of both, "Empty" drains the jar. Parts: <see cref="Water"/>, <see cref="Powder"/>,
-/// <see cref="Mixture"/>, <see cref="Blade"/>, <see cref="Jar"/>.
+/// Every mixer's controller, named after the blender it was made for: the first ingredient (the part
+/// <see cref="Water"/>) and the second (<see cref="Powder"/>) fill the vessel (<see cref="Jar"/>) as they arrive,
+/// "Mix" spins the stirrer (<see cref="Blade"/>) while the mix (<see cref="Mixture"/>) grows in place of both,
+/// "Empty" drains the vessel.
 /// </summary>
 public static class BlenderAnimations
 {

@@ -56,6 +56,23 @@ public static class Sounds
         Tone(s, 0.38f, 0.08f, 1400, 1300, 0.2f, Wave.Triangle, attack: 0.002f);
     });
 
+    public static readonly AudioClip SaltMill = Clip("SaltMill", 0.8f, s =>
+    {
+        // Stone on stone: a low rumble with the crunch of crystals, turning in two slow beats.
+        Tone(s, 0, 0.8f, 60, 70, 0.22f, Wave.Saw, attack: 0.06f);
+        Noise(s, 0, 0.8f, 0.32f, 0.35f, seed: 19, attack: 0.04f);
+        Wobble(s, 2.5f, 0.6f);
+    });
+
+    public static readonly AudioClip MixingBowl = Clip("MixingBowl", 0.8f, s =>
+    {
+        // A pestle scraping round the glazed bowl, and a fizz as the powders meet.
+        Noise(s, 0, 0.8f, 0.2f, 0.6f, seed: 23, attack: 0.05f);
+        Tone(s, 0, 0.8f, 240, 300, 0.18f, Wave.Triangle, attack: 0.05f);
+        Noise(s, 0.45f, 0.35f, 0.16f, 0.97f, seed: 29);
+        Wobble(s, 3, 0.5f);
+    });
+
     public static readonly AudioClip Sale = Clip("Sale", 0.5f, s =>
     {
         Noise(s, 0, 0.05f, 0.3f, 0.2f, seed: 11);

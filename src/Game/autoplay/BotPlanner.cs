@@ -5,7 +5,8 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// Chooses what a good player does next from what is on the screen: the win screen's button, bills lying at the
-/// counter, an unwanted item to bin, a product to sell, cash for the next pad, then the chain for the request.
+/// counter, an unwanted item to bin, a product to sell, cash for a pad (the cheapest it can reach, the back door
+/// last), then the chain for the request.
 /// </summary>
 public sealed class BotPlanner
 {
@@ -32,14 +33,14 @@ public sealed class BotPlanner
             relaxed = false;
             Array.Clear(unreachableBill);
         }
-        if (UIManager.instance.Value is { } ui && ui.winScreen.ActiveInHierarchy && v.NextButton is { } next) return Tap(next);
+        if (UIManager.instance.Value is { } ui && ui.winScreen.ActiveInHierarchy && v.OfferButton is { } offer) return Tap(offer);
         var stack = PlayerInventory.Instance!;
         var bill = NearestBill(v, player);
         if (bill >= 0) return new(BotGoalKind.Touch, BillAt(v, bill), "sweeping the bills");
         if (data.isTutorialCompleted && stack.ItemsCount > 0 && Unwanted(v, stack.Items[^1]))
             return Stand(v.TrashZone, "throwing an unwanted item into the bin");
         if (Holds(stack, v.Counter.Request, v, anyColour: true)) return Stand(v.Counter.InteractZone, "selling at the counter");
-        if (Pad(v) is { } pay) return pay;
+        if (Pad(v, player) is { } pay) return pay;
         if (data.isTutorialCompleted && !data.hadTutorialForTrashCan && stack.ItemsCount == 0 && !relaxed && TrashLesson(v) is { } lesson)
             return lesson;
         return Want(v, v.Counter.Request, stack) ?? Stand(v.Stages[^1].Sources[0].InteractZone, "waiting for flowers");
@@ -66,22 +67,33 @@ public sealed class BotPlanner
     {
         var (min, max) = button.GetScreenBounds();
         var centre = (min + max) * 0.5f;
-        return new(BotGoalKind.Tap, new Vector3(centre, 0), "pressing Next on the win screen");
+        return new(BotGoalKind.Tap, new Vector3(centre, 0), "taking the offer on the win screen");
     }
 
-    private BotGoal? Pad(BotView v)
+    // Least left to pay first, so a pad begun stays the one paid; the back door, which ends the level, waits for the rest.
+    private BotGoal? Pad(BotView v, Vector3 player)
     {
-        var cash = CashManager.Instance.Cash;
+        UnlockNewZonePoint? next = null;
         foreach (var pad in v.Pads)
         {
-            if (!pad.SceneObject.ActiveInHierarchy || pad.IsOpen || pad.infiniteUnbuyableZone) continue;
-            var rest = pad.Price - pad.AlreadyPaid;
-            paying = cash > 0 && (paying || cash >= Math.Min(rest, PayFrom));
-            return paying ? new BotGoal(BotGoalKind.Stand, pad.Transform.Position, "paying the pad", pad.nameForSave) : null;
+            if (pad == v.Door || !Buyable(v, pad, player)) continue;
+            if (next is null || Rest(pad) < Rest(next)) next = pad;
         }
-        paying = false;
-        return null;
+        if (next is null && v.Door is { } door && Buyable(v, door, player)) next = door;
+        if (next is null)
+        {
+            paying = false;
+            return null;
+        }
+        var cash = CashManager.Instance.Cash;
+        paying = cash > 0 && (paying || cash >= Math.Min(Rest(next), PayFrom));
+        return paying ? new BotGoal(BotGoalKind.Stand, next.Transform.Position, "paying the pad", next.nameForSave) : null;
     }
+
+    private static bool Buyable(BotView v, UnlockNewZonePoint pad, Vector3 player) =>
+        pad.SceneObject.ActiveInHierarchy && !pad.IsOpen && !pad.infiniteUnbuyableZone && v.Reachable(pad, player);
+
+    private static int Rest(UnlockNewZonePoint pad) => pad.Price - pad.AlreadyPaid;
 
     // The lesson as a player learns it: an item no buyer wants, straight from its box to the bin.
     private static BotGoal? TrashLesson(BotView v)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
@@ -14,15 +15,20 @@ public sealed class BotView
     public SellingPoint Counter { get; }
     public CashStack Bills { get; }
     public InteractZone TrashZone { get; }
-    /// <summary>The pads in the order they are paid: each shows when the one before opens.</summary>
+    /// <summary>The pads, those shown first ahead of those they bring in.</summary>
     public UnlockNewZonePoint[] Pads { get; }
+    /// <summary>The pad whose opening wins the level, or null.</summary>
+    public UnlockNewZonePoint? Door { get; }
     /// <summary>The chain from the sold product down to the raw sources, the product first.</summary>
     public BotStage[] Stages { get; }
-    /// <summary>The win screen's "Next" button.</summary>
-    public UiRect? NextButton { get; }
+    /// <summary>The win screen's offer, the multiplied reward: it costs nothing, so it is always the better button.</summary>
+    public UiRect? OfferButton { get; }
+
+    private readonly Dictionary<UnlockNewZonePoint, bool> reachable = [];
+    private readonly List<Vector3> route = [];
 
     private BotView(Scene scene, WalkableArea floor, SellingPoint counter, CashStack bills, InteractZone trashZone,
-        UnlockNewZonePoint[] pads, BotStage[] stages, UiRect? nextButton)
+        UnlockNewZonePoint[] pads, BotStage[] stages, UiRect? offerButton)
     {
         Scene = scene;
         Floor = floor;
@@ -31,7 +37,8 @@ public sealed class BotView
         TrashZone = trashZone;
         Pads = pads;
         Stages = stages;
-        NextButton = nextButton;
+        OfferButton = offerButton;
+        Door = Array.Find(pads, p => Array.Exists(p.enableOnUnlock, o => o.GetComponent<BackDoorWin>() is not null));
     }
 
     /// <summary>The active scene's view, or null while no workshop is open (the loader, a level still loading).</summary>
@@ -51,8 +58,21 @@ public sealed class BotView
         // The manager's kind is level data; the counter itself still shows its default until the first frame.
         var product = First<CustomerRequestManager>(scene)?.request ?? counter.Request;
         var stages = Chain(product, All<PickUpItemsPoint>(scene), All<ItemTransformer>(scene));
-        var next = All<UiButton>(scene).Find(b => b.SceneObject.Name == "NextButton")?.GetComponent<UiRect>();
-        return new BotView(scene, floor.Area, counter, cash, binZone[0], [.. pads], stages, next);
+        var offer = All<UiButton>(scene).Find(b => b.SceneObject.Name == "MultiplyButton")?.GetComponent<UiRect>();
+        return new BotView(scene, floor.Area, counter, cash, binZone[0], [.. pads], stages, offer);
+    }
+
+    /// <summary>
+    /// Whether the floor leads from <paramref name="from"/> onto the pad's mat. The floor never changes within a
+    /// level, so each pad is asked once.
+    /// </summary>
+    public bool Reachable(UnlockNewZonePoint pad, Vector3 from)
+    {
+        if (reachable.TryGetValue(pad, out var known)) return known;
+        var at = pad.Transform.Position;
+        known = Floor.FindPath(from, at, route) && MathF.Max(MathF.Abs(route[^1].X - at.X), MathF.Abs(route[^1].Z - at.Z)) <= PadArt.MatSize / 2;
+        reachable[pad] = known;
+        return known;
     }
 
     public BotStage? Stage(ItemTypes kind)

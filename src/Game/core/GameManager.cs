@@ -1,3 +1,4 @@
+using System.Globalization;
 using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
@@ -56,7 +57,7 @@ public sealed class GameManager : Behaviour
     {
         if (!UIManager.instance.Value!.ShowWinScreen(delay)) return;
         WonThisRun.Value = true;
-        Log.Info($"Level {SaveSystem.Instance.Data.actualLevelNumber} won");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Level {SaveSystem.Instance.Data.actualLevelNumber} won at {Time.UnscaledGameTime:0} s"));
     }
 
     public void Lose(float delay) => UIManager.instance.Value!.ShowLooseScreen(delay);

@@ -1,10 +1,12 @@
+using System.Globalization;
 using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
 
 /// <summary>
 /// A pad that takes the player's cash, up to 5 a tick, until its price is paid, then opens its zone: the
-/// blockers shrink away and the zone's objects appear. The paid amount lives in the save under the pad's name.
+/// blockers shrink away and the zone's objects appear, and the log says what was bought for how much, when. The
+/// paid amount lives in the save under the pad's name.
 /// </summary>
 public sealed class UnlockNewZonePoint : Behaviour
 {
@@ -13,6 +15,8 @@ public sealed class UnlockNewZonePoint : Behaviour
 
     /// <summary>Level data: the key of this point in the save's paid amounts; must be set.</summary>
     internal string nameForSave = "";
+    /// <summary>Level data: the pad's name as the player reads it on its tag, for the log's purchase line.</summary>
+    internal string title = "";
     internal int price = 600;
     internal Transform[] disableOnUnlock = [];
     internal SceneObject[] enableOnUnlock = [];
@@ -64,6 +68,7 @@ public sealed class UnlockNewZonePoint : Behaviour
             }
             else
             {
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"Bought {title} for {price} at {Time.UnscaledGameTime:0} s"));
                 OnNewZoneUnlocked.Invoke();
                 Unlock(0.3f);
             }
@@ -87,6 +92,6 @@ public sealed class UnlockNewZonePoint : Behaviour
 
     private void UpdateUI()
     {
-        if (text is not null) text.Text = (price - alreadyPaid).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (text is not null) text.Text = (price - alreadyPaid).ToString(CultureInfo.InvariantCulture);
     }
 }

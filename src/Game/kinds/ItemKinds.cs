@@ -56,6 +56,23 @@ public static class ItemKinds
             Kind = ItemTypes.Candle, Template = ItemTemplates.Candle, IconShape = ItemIconPainter.Candle, Bubble = CandleArt.Icon,
             OnShelf = CandleArt.OnShelf, Mesh = CandleArt.Mesh,
         },
+        Unsold with
+        {
+            Kind = ItemTypes.Salt, Template = ItemTemplates.Plain("Salt", ItemTypes.Salt, SaltArt.Radius, SaltArt.Mesh, static () => SaltArt.Controller, SaltArt.PourSeconds),
+            HasColour = false, IconShape = SaltArt.IconShape, InMachine = SaltArt.InMill,
+        },
+        Unsold with
+        {
+            Kind = ItemTypes.FineSalt,
+            Template = ItemTemplates.Plain("FineSalt", ItemTypes.FineSalt, FineSaltArt.Radius, FineSaltArt.Mesh, static () => FineSaltArt.Controller, FineSaltArt.PourSeconds),
+            HasColour = false, IconShape = FineSaltArt.IconShape, Puff = FineSaltArt.Puff, Sign = FineSaltArt.Sign, InMixer = FineSaltArt.InMixer,
+        },
+        new()
+        {
+            Kind = ItemTypes.BathBomb,
+            Template = ItemTemplates.Plain("BathBomb", ItemTypes.BathBomb, BathBombArt.Radius, BathBombArt.Mesh, static () => BathBombArt.Controller, sellSeconds: BathBombArt.SellSeconds),
+            Mesh = BathBombArt.Mesh, IconShape = BathBombArt.IconShape, Bubble = BathBombArt.Icon, OnShelf = BathBombArt.OnShelf,
+        },
     ];
 
     /// <summary>

@@ -25,9 +25,25 @@ public static class ItemTemplates
     public static readonly Template SoapBar = new("SoapBar", BuildSoapBar);
     public static readonly Template Perfume = new("Perfume", BuildPerfume);
     public static readonly Template WaterGlass = new("WaterGlass", BuildWaterGlass);
-    public static readonly Template WaxBlock = new("WaxBlock", BuildWaxBlock);
+    public static readonly Template WaxBlock = Plain("WaxBlock", ItemTypes.Wax, WaxRadius, static _ => WaxArt.Mesh, static () => WaxArt.Controller, WaxArt.MeltSeconds);
     public static readonly Template ScentedWax = new("ScentedWax", BuildScentedWax);
     public static readonly Template Candle = new("Candle", BuildCandle);
+
+    /// <summary>
+    /// The template of a kind that is its model alone (a <see cref="PlainItem"/>): <paramref name="model"/> is its
+    /// mesh in a colour, <paramref name="controller"/> plays for <paramref name="transformSeconds"/> in a machine
+    /// or <paramref name="sellSeconds"/> at the counter.
+    /// </summary>
+    public static Template Plain(string name, ItemTypes kind, float radius, Func<ItemColors, Mesh> model, Func<AnimatorController>? controller = null,
+        float transformSeconds = 0, float sellSeconds = 0) => new(name, () =>
+    {
+        var (root, item) = Root<PlainItem>(name, kind, radius);
+        item.meshFilter = Model(Body(root), model(default), Look);
+        if (controller is not null) item.animator = Animated(root, controller(), enabled: false);
+        item.transformAnimLength = transformSeconds;
+        item.sellAnimLength = sellSeconds;
+        return root;
+    });
 
     /// <summary>The template that makes items of <paramref name="kind"/>.</summary>
     public static Template Of(ItemTypes kind) =>
@@ -100,15 +116,6 @@ public static class ItemTemplates
         item.animator = Animated(root, WaterGlassArt.Controller, enabled: false);
         item.spawnAnimLength = WaterGlassArt.SpawnSeconds;
         item.transformAnimLength = WaterGlassArt.PourSeconds;
-        return root;
-    }
-
-    private static SceneObject BuildWaxBlock()
-    {
-        var (root, item) = Root<WaxBlock>("WaxBlock", ItemTypes.Wax, WaxRadius);
-        Model(Body(root), WaxArt.Mesh, Look);
-        item.animator = Animated(root, WaxArt.Controller, enabled: false);
-        item.transformAnimLength = WaxArt.MeltSeconds;
         return root;
     }
 

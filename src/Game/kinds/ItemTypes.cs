@@ -13,4 +13,7 @@ public enum ItemTypes
     Wax = 7,
     ScentedWax = 8,
     Candle = 9,
+    Salt = 10,
+    FineSalt = 11,
+    BathBomb = 12,
 }

@@ -34,6 +34,13 @@ public static class MachineKinds
         Controller = static () => StationAnimations.RackController, Sound = Sounds.CandleRack,
     };
 
+    /// <summary>A grinder in stone: the salt lies in its hopper while the wheel at its side turns the millstones.</summary>
+    public static readonly MachineKind SaltMill = Grinder with
+    {
+        Body = static () => BathBombStationMeshes.MillBody, Moving = static () => BathBombStationMeshes.MillWheel, MovingAt = new Vector3(0.86f, 1.0f, 0),
+        IntakeHeight = 1.85f, Size = new Vector3(1.4f, 1.7f, 1.2f), Sound = Sounds.SaltMill,
+    };
+
     private static ItemTransformer AddRack(SceneObject root)
     {
         var rack = root.AddComponent<CandleMouldRack>();

@@ -16,4 +16,11 @@ public static class MixerKinds
         Base = static () => CandleStationMeshes.Stove, Vessel = static () => CandleStationMeshes.Pot, Stirrer = static () => CandleStationMeshes.Stirrer,
         IntakeHeight = 2.1f, Sound = Sounds.MeltingPot,
     };
+
+    /// <summary>The bath-bomb workshop's mixing bowl: a wide glazed bowl on a wooden bench, worked with a pestle.</summary>
+    public static readonly MixerKind MixingBowl = new()
+    {
+        Base = static () => BathBombStationMeshes.Bench, Vessel = static () => BathBombStationMeshes.Bowl, Stirrer = static () => BathBombStationMeshes.Pestle,
+        IntakeHeight = 2.0f, Sound = Sounds.MixingBowl,
+    };
 }

@@ -22,6 +22,8 @@ public static class SourceKinds
         Body = static () => CandleStationMeshes.WaxCrate, Size = new Vector3(1.7f, 0.9f, 1.0f), SlotHeight = 0.6f, SlotSpacing = 0.4f, SlotZ = -0.2f,
     };
 
+    public static readonly SourceKind SaltCrate = WaxCrate with { Body = static () => BathBombStationMeshes.SaltCrate };
+
     /// <summary>A low tray that a machine fills.</summary>
     public static readonly SourceKind Tray = new()
     {

@@ -16,6 +16,7 @@ public static class BuildList
         SoapWorkshopLevel.Plan,
         PerfumeWorkshopLevel.Plan,
         CandleWorkshopLevel.Plan,
+        BathBombWorkshopLevel.Plan,
     ];
 
     public static SceneBuilder[] Scenes() => [new(LoaderScene.Name, LoaderScene.Build), .. Workshops.Select(static w => w.Scene())];

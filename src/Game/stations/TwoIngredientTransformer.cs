@@ -118,11 +118,12 @@ public sealed class TwoIngredientTransformer : ItemTransformer
     {
         itemForRequest2 = item;
         requestIndicator2.Color = requestSatisfiedColor;
+        // A kind without one of these looks keeps the vessel's last.
         var kind = ItemKinds.Of(item.itemType);
         var color = item.ItemColor;
-        meshForRequest2.Mesh = kind.InMixer!(color);
-        afterMixingMesh.SharedMesh = kind.Mixed!(color);
-        ingredient2Fx.StartColor = ParticleColor.Single(kind.Puff!(color));
+        if (kind.InMixer is { } inVessel) meshForRequest2.Mesh = inVessel(color);
+        if (kind.Mixed is { } mixed) afterMixingMesh.SharedMesh = mixed(color);
+        if (kind.Puff is { } puff) ingredient2Fx.StartColor = ParticleColor.Single(puff(color));
         OnSecondIngredientPutDown.Invoke();
         interactZone.SceneObject.SetActive(false);
         MoveInside(item).OnComplete(this, static m => m.AfterSecondMovedIn());

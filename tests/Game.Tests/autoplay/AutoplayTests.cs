@@ -1,3 +1,4 @@
+using System.Numerics;
 using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game.Tests.Autoplay;
@@ -126,6 +127,40 @@ public sealed class AutoplayTests : GameTest
         }, 2200 * workshops.Count, $"level {again}");
         Assert.Equal([.. workshops, workshops[0]], opened);
         Assert.EndsWith($"zones=0 level={again} won=true", GameBoot.Summary());
+        Assert.Equal(0, bot.StuckWarnings);
+    }
+
+    /// <summary>
+    /// Two pads added beside the workshop's own, the back door shown from the start, and one pad beyond the back
+    /// wall: a bot that took them as they stand, or the cheapest alone, would buy them in another order or walk
+    /// into the wall.
+    /// </summary>
+    [Fact]
+    public void The_bot_buys_the_cheapest_pad_it_can_reach_first_and_the_back_door_last_then_takes_the_win_screen_s_offer()
+    {
+        WriteSave(new SaveData { cash = 3000, isTutorialCompleted = true, hadTutorialForTrashCan = true, tutorialPhase = 11, sellCycle = 12, lastLevelIndex = BuildList.Workshop });
+        Boot();
+        TouchInput.Source = Finger;
+        PlayUntil(() => GameManager.Instance.PlayerController is not null, 5, "the workshop");
+        UnlockNewZonePoint Extra(string name, int price, float x, float z) =>
+            UnlockPadBuilder.Build(new() { NameForSave = name, Title = name, Price = price }, new Vector3(x, 0, z));
+        Extra("Cheap", 50, -6, 0);
+        Extra("Dear", WorkshopLayout.BackDoorPrice + 100, -5, -5);
+        var beyond = Extra("Beyond the wall", 10, 0, WorkshopLayout.FloorMaxZ + 4);
+        All<UnlockNewZonePoint>().Single(p => p.nameForSave == "L1 Back door").SceneObject.SetActive(true);
+        TouchInput.Source = bot;
+
+        PlayUntil(() => UIManager.instance.Value!.winScreen.ActiveInHierarchy, 600, "the win screen");
+        Assert.Equal(["Cheap for 50", "Storeroom for 100", "Helpers for 240", "Dear for 700", "Back door for 600"],
+            Log.Recent.Where(e => e.Text.StartsWith("Bought ", StringComparison.Ordinal)).Select(e => e.Text["Bought ".Length..e.Text.LastIndexOf(" at ", StringComparison.Ordinal)]));
+        Assert.Equal(0, beyond.AlreadyPaid);
+        Assert.Single(Log.Recent, e => e.Text.StartsWith("Level 1 won at ", StringComparison.Ordinal));
+
+        // The offer credits its multiplied sum on top of the reward the screen paid as it showed, and moves on.
+        var shown = CashManager.Instance.Cash;
+        var offer = int.Parse(All<MultiplyButton>().Single().multipliedCashText.Text, System.Globalization.CultureInfo.InvariantCulture);
+        PlayUntil(() => SceneManager.ActiveScene.Name == PerfumeWorkshopLevel.Name, 10, "the next level");
+        Assert.Equal(shown + offer, CashManager.Instance.Cash);
         Assert.Equal(0, bot.StuckWarnings);
     }
 

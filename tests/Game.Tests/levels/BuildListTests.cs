@@ -75,5 +75,33 @@ public sealed class BuildListTests : GameTest
         Assert.Equal(saved + 1, SaveSystem.Instance.Data.actualLevelNumber);
     }
 
+    /// <summary>
+    /// Saves record the scene they were written in, so one from before the bath-bomb workshop opens where it did:
+    /// a level-4 save (the soap workshop, as the cycle of three had it) keeps its workshop and its paid pads, and
+    /// its win goes on to the perfume workshop.
+    /// </summary>
+    [Theory]
+    [InlineData(1, BuildList.Workshop)]
+    [InlineData(2, BuildList.PerfumeWorkshop)]
+    [InlineData(3, BuildList.CandleWorkshop)]
+    [InlineData(4, BuildList.Workshop)]
+    public void A_save_from_the_cycle_of_three_opens_the_workshop_it_was_written_in(int level, int index)
+    {
+        WriteSave(new SaveData { actualLevelNumber = level, lastLevelIndex = index, isTutorialCompleted = level > 1, paidForPoints = { [$"L{level} Storeroom"] = 30 } });
+        SceneManager.SetBuildList(BuildList.Scenes());
+        SceneManager.Load(BuildList.Loader);
+        RunFor(1);
+        Assert.Equal(NameAt(index), SceneManager.ActiveScene.Name);
+        var pads = new List<UnlockNewZonePoint>();
+        foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(pads, includeInactive: true);
+        Assert.Equal(30, Assert.Single(pads, p => p.nameForSave == $"L{level} Storeroom").AlreadyPaid);
+
+        var flow = new List<SceneManagement>();
+        SceneManager.FindAll(flow);
+        flow.Single().GoToNextLevel();
+        RunFor(1);
+        Assert.Equal(NameAt(index + 1), SceneManager.ActiveScene.Name);
+    }
+
     private static string TestsFolder([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
 }

@@ -54,6 +54,14 @@ public sealed class WorkshopPadsTests : GameTest
 
     private static string Tag(UnlockNewZonePoint pad) => pad.text!.Text;
 
+    /// <summary>The whole seconds in a line "<paramref name="head"/>T s".</summary>
+    private static double SecondsIn(string line, string head)
+    {
+        Assert.StartsWith(head, line);
+        Assert.EndsWith(" s", line);
+        return int.Parse(line[head.Length..^2], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     [Fact]
     public void Paying_the_storeroom_and_the_helpers_keeps_them_open_and_the_stack_seven_high_after_a_restart()
     {
@@ -94,10 +102,15 @@ public sealed class WorkshopPadsTests : GameTest
         Boot();
         var door = Pads()["L1 Back door"];
         Assert.Equal("10", Tag(door));
+        var before = Time.UnscaledGameTime;
         StandOn(door, 0.5);
         Assert.True(door.IsOpen);
         Assert.True(GameManager.WonThisRun.Value);
-        Assert.True(Log.Contains(LogLevel.Info, "Level 1 won"));
+        // A player's purchase and win are logged as the bot's are, at the seconds of play since the run started.
+        var bought = Assert.Single(Log.Recent, e => e.Text.StartsWith("Bought ", StringComparison.Ordinal));
+        var boughtAt = SecondsIn(bought.Text, $"Bought Back door for {WorkshopLayout.BackDoorPrice} at ");
+        Assert.InRange(boughtAt, Math.Floor(before), Math.Ceiling(Time.UnscaledGameTime));
+        Assert.True(Log.Contains(LogLevel.Info, $"Level 1 won at {boughtAt:0} s"));
         Assert.Equal(CameraTypes.victory, CameraController.instance.Value!.cameras.Single(c => c.virtualCamera == CameraController.instance.Value.CurActiveCamera).type);
         RunFor(3);
 
@@ -126,7 +139,7 @@ public sealed class WorkshopPadsTests : GameTest
         WriteSave(new SaveData { cash = 40, lastLevelIndex = BuildList.Workshop, paidForPoints = { ["L1 Storeroom"] = WorkshopLayout.StoreroomPrice, ["L1 Helpers"] = WorkshopLayout.HelpersPrice, ["L1 Back door"] = WorkshopLayout.BackDoorPrice, ["L1 Reward"] = 1 } });
         Boot();
         Assert.Equal(PerfumeWorkshopLevel.Name, SceneManager.ActiveScene.Name);
-        Assert.DoesNotContain(Log.Recent, e => e.Text.EndsWith(" won"));
+        Assert.DoesNotContain(Log.Recent, e => e.Text.Contains(" won at "));
         Assert.Equal(40, CashManager.Instance.Cash);
         var data = SaveSystem.Instance.Data;
         Assert.Equal((2, BuildList.PerfumeWorkshop), (data.actualLevelNumber, data.lastLevelIndex));
@@ -210,7 +223,7 @@ public sealed class WorkshopPadsTests : GameTest
         GameManager.Instance.Win(0);
         Assert.True(Log.Contains(LogLevel.Warning, "Win screen enabled already!"));
         Assert.False(GameManager.WonThisRun.Value);
-        Assert.DoesNotContain(Log.Recent, e => e.Text.EndsWith(" won"));
+        Assert.DoesNotContain(Log.Recent, e => e.Text.Contains(" won at "));
         Assert.Equal(playing, Live());
     }
 

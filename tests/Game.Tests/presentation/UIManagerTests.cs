@@ -89,6 +89,16 @@ public class UIManagerTests : GameTest
     }
 
     [Fact]
+    public void The_start_hint_keeps_its_words_and_names_the_keys_below_them()
+    {
+        var texts = new List<UiText>();
+        hud.Manager.infinityTutor!.GetComponentsInChildren(texts);
+        var drag = texts.Single(t => t.Text == "Hold and drag to move");
+        var keys = texts.Single(t => t.Text.Contains("arrow keys", StringComparison.Ordinal) && t.Text.Contains("WASD", StringComparison.Ordinal));
+        Assert.True(keys.Rect.AnchoredPosition.Y + keys.Rect.SizeDelta.Y <= drag.Rect.AnchoredPosition.Y, "the keys' line overlaps the words or stands above them");
+    }
+
+    [Fact]
     public void A_hud_without_a_start_hint_warns_once_at_the_first_touch()
     {
         hud.Manager.infinityTutor = null;

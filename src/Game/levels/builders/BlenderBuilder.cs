@@ -26,8 +26,8 @@ public static class BlenderBuilder
         root.Transform.Position = at;
         StationFacing.Face(root.Transform, data.ZoneOffset);
         var look = data.Kind;
-        var first = ItemKinds.Of(data.Request);
-        var second = ItemKinds.Of(data.Request2);
+        var first = Ingredient(data.Request);
+        var second = Ingredient(data.Request2);
         Art.Model("Base", look.Base(), root.Transform, Vector3.Zero);
         StationFacing.Solid(root, look.Size);
 
@@ -72,4 +72,8 @@ public static class BlenderBuilder
         blender.OnSecondIngredientPutDown.AddListener(() => Tween.Timer(0.35f).OnComplete(blender.ingredient2Fx, static fx => fx.Play()));
         return blender;
     });
+
+    // Only a kind whose entry says how it lies in a vessel and what sign it has can go into a mixer.
+    private static ItemKind Ingredient(ItemTypes kind) => ItemKinds.Of(kind) is { InMixer: not null, Sign: not null } entry
+        ? entry : throw new ArgumentException($"{kind} cannot go into a mixer: its kind has no look in the vessel or no sign.", nameof(kind));
 }

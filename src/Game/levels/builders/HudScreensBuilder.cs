@@ -11,6 +11,8 @@ namespace SoapWorkshop.Game;
 public static class HudScreensBuilder
 {
     public const string StartHint = "Hold and drag to move";
+    /// <summary>Under the start hint: the game runs on a desktop, where the keys and a gamepad walk too.</summary>
+    public const string StartKeysHint = "or walk with the arrow keys, WASD or a gamepad's stick";
 
     public sealed record Data
     {
@@ -85,6 +87,12 @@ public static class HudScreensBuilder
         words.OutlineColor = HudScreensArt.Ink;
         words.Rect.SetAnchorAndPivot(new Vector2(0.5f, 0));
         words.Rect.SizeDelta = new Vector2(900, 90);
+        var keys = HudWidgets.Text("KeysHintText", hint.Transform, StartKeysHint, 40, TextAlignment.MiddleCenter);
+        keys.Color = Color.White;
+        keys.OutlineColor = HudScreensArt.Ink;
+        keys.Rect.SetAnchorAndPivot(new Vector2(0.5f, 0));
+        keys.Rect.AnchoredPosition = new Vector2(0, -50);
+        keys.Rect.SizeDelta = new Vector2(1200, 50);
         return hint;
     }
 

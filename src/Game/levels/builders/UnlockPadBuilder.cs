@@ -40,6 +40,7 @@ public static class UnlockPadBuilder
 
         var point = root.AddComponent<UnlockNewZonePoint>();
         point.nameForSave = data.NameForSave;
+        point.title = data.Title;
         point.price = data.Price;
         point.disableOnUnlock = [.. data.DisableOnUnlock, mat.Transform, tag, zone.Transform];
         point.enableOnUnlock = data.EnableOnUnlock;
