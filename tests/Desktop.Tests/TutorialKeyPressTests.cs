@@ -34,8 +34,6 @@ public sealed class TutorialKeyPressTests : IDisposable
     // "LiquidSoap?" and "GrindedFlower?": the tray of that kind that holds the requested colour (the arrow, where
     // it shows, may point at the other one).
     private static readonly (string Zone, Work Work)[] Sale = [("soapMold", Work.Put), ("soapPickUp", Work.Pick), ("SellingPoint", Work.Sell)];
-    // Phases 1 to 7. From phase 8 on, the trays and the flower boxes that are live around the blender draw a press
-    // from the second grinded-flower tray away from it.
     private static readonly (string Zone, Work Work)[][] Phases =
     [
         [("soapPickUp", Work.Pick), ("SellingPoint", Work.Sell)],
@@ -45,6 +43,10 @@ public sealed class TutorialKeyPressTests : IDisposable
         [("LiquidSoap?", Work.Pick), .. Sale],
         [("secondGrindedFlowerPickUp", Work.Pick), ("blender", Work.Put), ("liquidSoapPickUp", Work.Pick), .. Sale],
         [("GrindedFlower?", Work.Pick), ("blender", Work.Put), ("liquidSoapPickUp", Work.Pick), .. Sale],
+        [("waterPickUp", Work.Pick), ("blender", Work.Put), ("GrindedFlower?", Work.Pick), ("blender", Work.Put), ("liquidSoapPickUp", Work.Pick), .. Sale],
+        [("waterPickUp", Work.Pick), ("blender", Work.Put), ("GrindedFlower?", Work.Pick), ("blender", Work.Put), ("liquidSoapPickUp", Work.Pick), .. Sale],
+        [("waterPickUp", Work.Pick), ("blender", Work.Put), ("GrindedFlower?", Work.Pick), ("blender", Work.Put), ("liquidSoapPickUp", Work.Pick), .. Sale],
+        [("flowerPickUp", Work.Pick), ("flowerGrinder", Work.Put), ("grindedFlowerPickUp", Work.Pick), ("blender", Work.Put), ("waterPickUp", Work.Pick), ("blender", Work.Put), ("liquidSoapPickUp", Work.Pick), .. Sale],
     ];
 
     // Where two keys point about as near the way, the one a player learns: from the counter the second liquid-soap
@@ -87,12 +89,10 @@ public sealed class TutorialKeyPressTests : IDisposable
                     Work.Put => putDown > putBefore,
                     _ => sold > soldBefore,
                 }, step);
-                // The machines take what they want one item a firing; a second put waits for its own row.
-                if (work == Work.Put) Frames(0.1);
             }
         }
-        Assert.Equal(7, sold);
-        Assert.Equal(8, Find<Game.Tutorial>().CurrentPhase);
+        Assert.Equal(11, sold);
+        Assert.True(SaveSystem.Instance.Data.isTutorialCompleted);
     }
 
     private static T Find<T>() where T : Behaviour
@@ -136,6 +136,8 @@ public sealed class TutorialKeyPressTests : IDisposable
         held = key;
         Frames(seconds);
         held = Vector2.Zero;
+        // The finger lifts in the next frame, and the player takes it in the physics step after.
+        EngineLoop.RunFrames(3);
     }
 
     private static void Frames(double seconds)

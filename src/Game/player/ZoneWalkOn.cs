@@ -7,26 +7,23 @@ namespace SoapWorkshop.Game;
 /// Carries a player who lets go while walking towards a station the rest of the way: along the floor's path to
 /// the middle of its zone, where the player stops and so stands still inside it. The zone the tutorial's arrow
 /// points at counts from anywhere in a wide cone ahead; else the live zone most nearly ahead within a narrower
-/// cone and within reach (a machine only with something it takes). Let go inside a zone, or with none ahead, the player stops where it is;
-/// the zone it set out from does not count, so a short press out of one zone reaches the next.
+/// cone and within reach (a machine first when it takes something carried, never when it takes nothing). Let go
+/// inside a zone, or with none ahead, the player stops where it is; the zone it set out from does not count, so a
+/// short press out of one zone reaches the next.
 /// </summary>
 public sealed class ZoneWalkOn
 {
     /// <summary>Close enough to the zone's middle: well inside the smallest zone.</summary>
     private const float ArriveRadius = 0.25f;
     private const float CornerRadius = 0.3f;
+    /// <summary>Half the cone ahead, in degrees, for the arrow's way and for any other zone (wider than half the
+    /// 45 degrees between two keys); how far another zone may lie (across the hall); the degrees off the heading
+    /// that a metre further away counts as.</summary>
+    private const float ArrowCone = 60, ZoneCone = 30, Reach = 20, FarCost = 3;
 
-    /// <summary>Level data: every zone of the scene, those that a walk may end in, the floor, and the arrow whose target is the way shown.</summary>
-    internal InteractZone[] zones = [];
-    internal InteractZone[] destinations = [];
+    /// <summary>Level data: the floor, and the arrow whose target is the way shown.</summary>
     internal WalkableArea? floor;
     internal TutorArrow? arrow;
-    /// <summary>Level data: half the cone ahead, in degrees, for the arrow's way and for any other zone; the other zones' reach.</summary>
-    internal float arrowCone = 60;
-    internal float zoneCone = 30;
-    internal float reach = 20;
-    /// <summary>Level data: degrees off the heading that a metre further away counts as.</summary>
-    internal float farCost = 3;
 
     private readonly List<Vector3> path = [];
     private int corner;
@@ -92,35 +89,34 @@ public sealed class ZoneWalkOn
         if (arrow is null || !arrow.SceneObject.ActiveInHierarchy || arrow.target is not { } target) return null;
         // The arrow points at a zone, or at a station that holds one.
         var zone = target.SceneObject.GetComponent<InteractZone>() ?? target.SceneObject.GetComponentInChildren<InteractZone>(includeInactive: true);
-        return zone is not null && Off(from, heading, zone) <= arrowCone ? zone : null;
+        return zone is not null && Off(from, heading, zone) <= ArrowCone ? zone : null;
     }
 
-    // The live zone most nearly ahead within the cone and reach, a far one counting as a little further off.
+    // The live zone most nearly ahead within the cone and reach, a far one counting as a little further off; a
+    // machine that takes something carried comes before any other zone, and one that takes nothing is no goal.
     private InteractZone? BestAhead(Vector3 from, Vector3 heading)
     {
         InteractZone? best = null;
         var least = float.MaxValue;
-        foreach (var zone in destinations)
+        foreach (var zone in InteractZone.Live)
         {
             var distance = Flat(zone.Transform.Position - from).Length();
-            if (!zone.IsActiveAndEnabled || distance > reach || !Serves(zone)) continue;
+            if (!zone.walkOnTo || distance > Reach) continue;
             var off = Off(from, heading, zone);
-            if (off > zoneCone || off + distance * farCost >= least) continue;
-            least = off + distance * farCost;
+            var takes = Takes(zone);
+            if (off > ZoneCone || takes == false) continue;
+            var score = off + distance * FarCost - (takes == true ? 1000 : 0);
+            if (score >= least) continue;
+            least = score;
             best = zone;
         }
         return best;
     }
 
-    // How far off the heading a zone lies, seen from where the press began or from where it was let go, whichever is nearer:
-    // a press that ran close to the zone, or slid along a station, still counts as towards it.
-    private float Off(Vector3 from, Vector3 heading, InteractZone zone) =>
-        MathF.Min(AngleOff(from, heading, zone), AngleOff(walkedFrom, heading, zone));
-
-    // A machine is somewhere to go only with something it takes.
-    private static bool Serves(InteractZone zone)
+    // Whether the zone's machine takes something the player carries; none when the zone is not a machine's.
+    private static bool? Takes(InteractZone zone)
     {
-        if (zone.Transform.Parent?.SceneObject.GetComponent<ItemTransformer>() is not { } machine) return true;
+        if (zone.Transform.Parent?.SceneObject.GetComponent<ItemTransformer>() is not { } machine) return null;
         if (PlayerInventory.Instance is not { } stack) return false;
         foreach (var item in stack.Items)
             if (machine.Takes(item.itemType)) return true;
@@ -129,10 +125,15 @@ public sealed class ZoneWalkOn
         return false;
     }
 
+    // How far off the heading a zone lies, seen from where the press began or from where it was let go, whichever is
+    // nearer: a press that ran close to the zone, or slid along a station, still counts as towards it.
+    private float Off(Vector3 from, Vector3 heading, InteractZone zone) =>
+        MathF.Min(AngleOff(from, heading, zone), AngleOff(walkedFrom, heading, zone));
+
     private bool InsideAnyZone(Vector3 at)
     {
-        foreach (var zone in zones)
-            if (zone.IsActiveAndEnabled && zone.Contains(at) && !zone.Contains(walkedFrom)) return true;
+        foreach (var zone in InteractZone.Live)
+            if (zone.Contains(at) && !zone.Contains(walkedFrom)) return true;
         return false;
     }
 

@@ -23,6 +23,13 @@ public sealed class InteractZone : Behaviour
     private Color defaultColor;
     internal Sprite? interactSprite;
     private Sprite? defaultSprite;
+    /// <summary>Level data: whether a player let go towards the zone walks on into it (not a pad's: pads are paid on purpose).</summary>
+    internal bool walkOnTo = true;
+
+    /// <summary>The zones live now, for the player's walk on into one.</summary>
+    internal static readonly List<InteractZone> Live = [];
+
+    static InteractZone() => ClassWideState.Register(Live.Clear);
 
     protected override void AtCreation()
     {
@@ -52,7 +59,13 @@ public sealed class InteractZone : Behaviour
         OnInteractionStopped.Invoke();
     }
 
-    protected override void WhenDisabled() => RestoreLook();
+    protected override void WhenEnabled() => Live.Add(this);
+
+    protected override void WhenDisabled()
+    {
+        Live.Remove(this);
+        RestoreLook();
+    }
 
     /// <summary>Whether a point's footprint lies inside the trigger volume.</summary>
     public bool Contains(Vector3 point)

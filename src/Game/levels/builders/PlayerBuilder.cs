@@ -52,17 +52,9 @@ public static class PlayerBuilder
         return controller;
     });
 
-    /// <summary>
-    /// Lets the player walk on to the stations' zones of <paramref name="scene"/> (call it once every station is
-    /// placed), along the floor, the arrow's way first. Not to the pads: they are large, paid on purpose and
-    /// often passed on the way to a station.
-    /// </summary>
-    public static void WalkOnToZones(PlayerController player, Scene scene, WalkableArea floor, TutorArrow arrow)
+    /// <summary>Lets the player walk on to the zones along <paramref name="floor"/>'s paths, the way <paramref name="arrow"/> shows first.</summary>
+    public static void WalkOnToZones(PlayerController player, WalkableArea floor, TutorArrow arrow)
     {
-        var zones = new List<InteractZone>();
-        foreach (var root in scene.Roots) root.GetComponentsInChildren(zones, includeInactive: true);
-        player.walkOn.zones = [.. zones];
-        player.walkOn.destinations = [.. zones.Where(z => z.GetComponentInParent<UnlockNewZonePoint>() is null)];
         player.walkOn.floor = floor;
         player.walkOn.arrow = arrow;
     }

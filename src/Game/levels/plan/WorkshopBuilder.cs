@@ -30,7 +30,7 @@ public static class WorkshopBuilder
         placed.Arrow = TutorArrowBuilder.Build(player);
         TrashCanTutorBuilder.Build(placed.Arrow, trashBin);
         plan.Lesson?.Invoke(placed);
-        PlayerBuilder.WalkOnToZones(player, scene, floor.Area, placed.Arrow);
+        PlayerBuilder.WalkOnToZones(player, floor.Area, placed.Arrow);
 
         events.OnLevelOpened.AddListener(WorkshopPresets.BeginLevel);
         return placed;
