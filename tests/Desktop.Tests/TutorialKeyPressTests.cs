@@ -51,18 +51,24 @@ public sealed class TutorialKeyPressTests : IDisposable
 
     // Where two keys point about as near the way, the one a player learns: from the counter the second liquid-soap
     // tray lies up and right, so the first is reached by up alone; from the blender, down and right crosses the
-    // first grinded-flower tray on the way to the second.
+    // first grinded-flower tray on the way to the second, and down and left runs into the blender's corner.
     private static readonly Dictionary<(string From, string To), Vector2> Learnt = new()
     {
         [("SellingPoint", "liquidSoapPickUp")] = Vector2.UnitY,
         [("blender", "secondGrindedFlowerPickUp")] = Vector2.UnitX,
+        [("blender", "liquidSoapPickUp")] = -Vector2.UnitY,
     };
 
+    // Two keys held together are seldom let go in the same frame: the one let go last steers alone for a frame or two.
+    public enum LetGo { Together, UpOrDownLast, LeftOrRightLast }
+
     [Theory]
-    [InlineData(0.2)]
-    [InlineData(0.4)]
-    [InlineData(0.6)]
-    public void Every_zone_of_the_tutorial_is_reached_with_one_key_press_and_the_player_stands_still_in_it(double press)
+    [InlineData(0.2, LetGo.Together)]
+    [InlineData(0.4, LetGo.Together)]
+    [InlineData(0.6, LetGo.Together)]
+    [InlineData(0.3, LetGo.UpOrDownLast)]
+    [InlineData(0.5, LetGo.LeftOrRightLast)]
+    public void Every_zone_of_the_tutorial_is_reached_with_one_key_press_and_the_player_stands_still_in_it(double press, LetGo letGo)
     {
         var from = "start";
         for (var phase = 1; phase <= Phases.Length; phase++)
@@ -80,7 +86,7 @@ public sealed class TutorialKeyPressTests : IDisposable
                 Assert.True(Vector2.Dot(Vector2.Normalize(key), Vector2.Normalize(new Vector2(way.X, way.Z))) > MathF.Cos(MathF.PI / 4), step);
                 from = station;
                 var (pickedBefore, putBefore, soldBefore) = (picked, putDown, sold);
-                Press(key, press);
+                Press(key, press, letGo);
                 Until(() => !Player.IsMoving && !Player.IsWalkingOn, step);
                 Assert.True(zone.Contains(Player.Transform.Position), $"{step}: stopped at {Player.Transform.Position:F1}, outside the zone at {zone.Transform.Position:F1}");
                 Until(() => work switch
@@ -131,10 +137,15 @@ public sealed class TutorialKeyPressTests : IDisposable
         return new Vector2(MathF.Round(MathF.Cos(eighth * MathF.PI / 4)), MathF.Round(MathF.Sin(eighth * MathF.PI / 4)));
     }
 
-    private void Press(Vector2 key, double seconds)
+    private void Press(Vector2 key, double seconds, LetGo letGo)
     {
         held = key;
         Frames(seconds);
+        if (key.X != 0 && key.Y != 0 && letGo != LetGo.Together)
+        {
+            held = letGo == LetGo.UpOrDownLast ? key with { X = 0 } : key with { Y = 0 };
+            EngineLoop.RunFrames(2);
+        }
         held = Vector2.Zero;
         // The finger lifts in the next frame, and the player takes it in the physics step after.
         EngineLoop.RunFrames(3);

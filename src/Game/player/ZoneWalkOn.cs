@@ -19,7 +19,9 @@ public sealed class ZoneWalkOn
     /// <summary>Half the cone ahead, in degrees, for the arrow's way and for any other zone (wider than half the
     /// 45 degrees between two keys); how far another zone may lie (across the hall); the degrees off the heading
     /// that a metre further away counts as.</summary>
-    private const float ArrowCone = 60, ZoneCone = 30, Reach = 20, FarCost = 3;
+    private const float ArrowCone = 60, ZoneCone = 35, Reach = 20, FarCost = 3;
+    /// <summary>A press that went less far than this has no way of its own, only its heading.</summary>
+    private const float MinimumWalk = 0.3f;
 
     /// <summary>Level data: the floor, and the arrow whose target is the way shown.</summary>
     internal WalkableArea? floor;
@@ -126,9 +128,15 @@ public sealed class ZoneWalkOn
     }
 
     // How far off the heading a zone lies, seen from where the press began or from where it was let go, whichever is
-    // nearer: a press that ran close to the zone, or slid along a station, still counts as towards it.
-    private float Off(Vector3 from, Vector3 heading, InteractZone zone) =>
-        MathF.Min(AngleOff(from, heading, zone), AngleOff(walkedFrom, heading, zone));
+    // nearer: a press that ran close to the zone, or slid along a station, still counts as towards it. The way the
+    // press went counts as a heading too: two keys are seldom let go in the same frame, and the one held a frame
+    // longer turns the last heading by half a key.
+    private float Off(Vector3 from, Vector3 heading, InteractZone zone)
+    {
+        var off = MathF.Min(AngleOff(from, heading, zone), AngleOff(walkedFrom, heading, zone));
+        var went = from - walkedFrom;
+        return Flat(went).Length() < MinimumWalk ? off : MathF.Min(off, AngleOff(walkedFrom, went, zone));
+    }
 
     private bool InsideAnyZone(Vector3 at)
     {

@@ -16,7 +16,7 @@ public sealed class ZoneWalkOnTests : WorkshopTest
 
     public enum Case
     {
-        // Down towards the front wall: no zone in the way.
+        // Right towards the east wall: no zone in the way.
         TowardsNothing,
         // Down and right towards the soap tray, empty so its zone is hidden.
         TowardsAHiddenZone,
@@ -35,7 +35,7 @@ public sealed class ZoneWalkOnTests : WorkshopTest
     {
         var (way, seconds) = @case switch
         {
-            Case.TowardsNothing => (new Vector2(0, -1), 0.3),
+            Case.TowardsNothing => (new Vector2(1, 0), 0.3),
             Case.TowardsAHiddenZone => (new Vector2(1, -1), 0.3),
             Case.PastAMachineThatTakesNothing => (new Vector2(1, 1), 0.15),
             _ => (new Vector2(-1, 0), 0.0),
