@@ -90,7 +90,12 @@ public static class DesktopHost
         SyncScreen();
         using var audio = new AudioPlayer();
         using var drawer = new FrameDrawer();
-        var menu = new PauseMenu(settings, wall) { FullScreenToggled = Raylib.ToggleBorderlessWindowed, AutoPicksFourX = RendererKind.Multisamples(AntiAliasing.Auto, software) };
+        var menu = new PauseMenu(settings, wall)
+        {
+            FullScreenToggled = Raylib.ToggleBorderlessWindowed,
+            AutoPicksFourX = RendererKind.Multisamples(AntiAliasing.Auto, software),
+            NewGameChosen = options.NewGame,
+        };
         var keys = new FrameKeys(menu, finger);
         var menuDrawer = new PauseMenuDrawer(menu, drawer.Font);
         drawer.Overlay = menuDrawer.Draw;

@@ -45,6 +45,9 @@ public sealed record DesktopOptions
     /// <summary>Whether losing focus opens the pause menu; off for runs nobody watches (bot, replay).</summary>
     public bool PauseOnFocusLoss { get; init; } = true;
 
+    /// <summary>Starts a new game when the pause menu's New game is confirmed; null: the menu's confirmation does nothing.</summary>
+    public Action? NewGame { get; init; }
+
     /// <summary>Called after each frame with what it drew; the benchmark times frames with it.</summary>
     public Action<FrameStats>? FrameDone { get; init; }
 }

@@ -55,6 +55,8 @@ var run = DesktopHost.Run(new DesktopOptions
     Seed = session.Seed,
     Replay = session.Replay,
     AntiAliasing = options.Msaa,
+    // A recording holds touches only: a new game in its middle could not be played back.
+    NewGame = options.Replay is null && options.Record is null ? GameBoot.NewGame : null,
     // Nobody is at the keyboard of a bot's run or a replay, and a virtual screen may never give focus.
     PauseOnFocusLoss = !options.Autoplay && options.Replay is null,
     DisplayLost = lost =>

@@ -89,6 +89,8 @@ public class PauseMenuTests
         var kept = HostSettings.Load();
         Assert.Equal((0.8f, 0f, AntiAliasing.Off, true), (kept.MusicVolume, kept.EffectsVolume, kept.AntiAliasing, kept.FullScreen), new NearTuple());
         Press(down);
+        Press(down);
+        Press(down);
         Press(enter);
         Assert.True(menu.QuitChosen);
     }
@@ -176,10 +178,102 @@ public class PauseMenuTests
         {
             var (at, size) = PauseMenu.RowRect(entry, width, height);
             Assert.True(at.X >= 0 && at.Y >= 0 && at.X + size.X <= width && at.Y + size.Y <= height, $"{entry} at {at} {size} is off a {width}x{height} screen");
+            Assert.InRange(PauseMenu.Top(MenuPages.PageOf(entry), width, height), 0, at.Y);
 
+            menu.Close();
             menu.Open();
-            menu.Handle(Click(at + size / 2), width, height);
-            Assert.Equal(entry, menu.Selected);
+            var page = MenuPages.PageOf(entry);
+            if (page != MenuPage.Main) menu.Handle(Click(Centre(page == MenuPage.Controls ? MenuEntry.Controls : MenuEntry.NewGame, width, height)), width, height);
+            menu.Handle(new MenuInput(false, false, false, false, false, false, at + size / 2, false), width, height);
+            Assert.Equal((page, entry), (menu.Page, menu.Selected));
         }
+    }
+
+    private static Vector2 Centre(MenuEntry entry, int width, int height)
+    {
+        var (at, size) = PauseMenu.RowRect(entry, width, height);
+        return at + size / 2;
+    }
+
+    [Fact]
+    public void By_keys_Controls_and_New_game_open_their_pages_Esc_comes_back_and_only_the_confirmation_starts_over()
+    {
+        var started = 0;
+        var keys = new FrameKeys(menu, new KeyFinger());
+        menu.NewGameChosen = () => started++;
+        var up = new MenuInput(Up: true, false, false, false, false, false, null, false);
+        var down = new MenuInput(false, Down: true, false, false, false, false, null, false);
+        var enter = new MenuInput(false, false, false, false, Confirm: true, false, null, false);
+        var none = new MenuInput(false, false, false, false, false, false, null, false);
+        menu.Open();
+
+        Press(up);
+        Press(up);
+        Press(up);
+        Assert.Equal(MenuEntry.Controls, menu.Selected);
+        Press(enter);
+        Assert.Equal((MenuPage.Controls, MenuEntry.ControlsBack), (menu.Page, menu.Selected));
+        Press(down); // a page of one row keeps it
+        Assert.Equal(MenuEntry.ControlsBack, menu.Selected);
+        // Esc on a page goes back to the rows, not out of the menu.
+        Assert.False(keys.Handle(none, menuToggle: true, 1280, 720));
+        Assert.Equal((true, MenuPage.Main, MenuEntry.Controls), (menu.IsOpen, menu.Page, menu.Selected));
+
+        Press(down);
+        Press(enter);
+        Assert.Equal((MenuPage.NewGame, MenuEntry.KeepPlaying), (menu.Page, menu.Selected));
+        Press(enter); // the first answer keeps the game
+        Assert.Equal((MenuPage.Main, MenuEntry.NewGame, 0), (menu.Page, menu.Selected, started));
+        Press(enter);
+        Press(down);
+        Press(new MenuInput(false, false, false, false, false, Back: true, null, false));
+        Assert.Equal((true, MenuPage.Main, 0), (menu.IsOpen, menu.Page, started));
+        Press(enter);
+        Press(up); // round to the last answer
+        Assert.Equal(MenuEntry.StartOver, menu.Selected);
+        Press(enter);
+        Assert.Equal((1, false), (started, menu.IsOpen));
+        menu.Open();
+        Assert.Equal((MenuPage.Main, MenuEntry.Resume), (menu.Page, menu.Selected));
+    }
+
+    [Fact]
+    public void By_mouse_the_pages_open_and_answer_and_a_held_row_shows_pressed_until_let_go_or_left()
+    {
+        var started = 0;
+        menu.NewGameChosen = () => started++;
+        menu.Open();
+        static MenuInput Hold(Vector2? at) => new(false, false, false, false, false, false, at, false, Held: true);
+
+        Press(Click(RowPoint(MenuEntry.Controls, 0.5f)));
+        Assert.Equal(MenuPage.Controls, menu.Page);
+        Press(Click(RowPoint(MenuEntry.ControlsBack, 0.5f)));
+        Assert.Equal(MenuPage.Main, menu.Page);
+        Press(Click(RowPoint(MenuEntry.NewGame, 0.5f)));
+        Assert.Equal(MenuPage.NewGame, menu.Page);
+        // Only a row of the page showing answers: the Quit row's place is empty on this page.
+        Press(Click(RowPoint(MenuEntry.Quit, 0.5f)));
+        Assert.False(menu.QuitChosen);
+        Press(Click(RowPoint(MenuEntry.KeepPlaying, 0.5f)));
+        Assert.Equal((MenuPage.Main, 0), (menu.Page, started));
+
+        // Hovering selects; the press holds its look while the button stays down on the row.
+        Press(new MenuInput(false, false, false, false, false, false, RowPoint(MenuEntry.MusicVolume, 0.8f), false));
+        Assert.Equal((MenuEntry.MusicVolume, (MenuEntry?)null), (menu.Selected, menu.Pressed));
+        Press(Click(RowPoint(MenuEntry.MusicVolume, 0.8f)) with { Held = true });
+        Assert.Equal(MenuEntry.MusicVolume, menu.Pressed);
+        Press(Hold(null));
+        Press(Hold(RowPoint(MenuEntry.MusicVolume, 0.6f)));
+        Assert.Equal(MenuEntry.MusicVolume, menu.Pressed);
+        Press(Hold(RowPoint(MenuEntry.EffectsVolume, 0.6f)));
+        Assert.Null(menu.Pressed);
+        Press(Click(RowPoint(MenuEntry.FullScreen, 0.1f)) with { Held = true });
+        Assert.Equal(MenuEntry.FullScreen, menu.Pressed);
+        Press(new MenuInput(false, false, false, false, false, false, null, false));
+        Assert.Null(menu.Pressed);
+
+        Press(Click(RowPoint(MenuEntry.NewGame, 0.5f)));
+        Press(Click(RowPoint(MenuEntry.StartOver, 0.5f)));
+        Assert.Equal((1, false), (started, menu.IsOpen));
     }
 }

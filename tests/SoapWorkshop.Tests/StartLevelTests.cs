@@ -29,7 +29,7 @@ public sealed class StartLevelTests : IDisposable
     [Fact]
     public void The_bot_wins_the_bath_bomb_workshop_from_the_opening_of_level_four()
     {
-        using var run = new ExecutableRun(["--data-dir", folder, "--headless", "--autoplay", "--seed", "7", "--seconds", "2400", "--start-level", "4"]);
+        using var run = new ExecutableRun(["--data-dir", folder, "--headless", "--autoplay", "--seed", "7", "--seconds", "2000", "--start-level", "4"]);
 
         Assert.Equal(0, run.Exit(Patience));
         Assert.EndsWith("level=5 won=true", run.Output.Trim());

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using SoapWorkshop.Engine;
 
@@ -44,7 +45,8 @@ internal sealed class FrameDrawer : IDisposable
             var list = scene.List;
             Stats = new FrameStats(scene.Draws, list.Instances, list.Triangles, list.Culled.Count, scene.Merged);
         }
-        ui.DrawScreen(height);
+        var mouse = Raylib.GetMousePosition();
+        ui.DrawScreen(height, Raylib.IsCursorOnScreen() ? new Vector2(mouse.X, height - mouse.Y) : null);
         FrameInterpolation.ShowStepped();
         Overlay?.Invoke();
         if (screenshot is not null) Save(screenshot);

@@ -10,6 +10,7 @@ namespace SoapWorkshop.Desktop;
 /// Draws canvases: walks each live canvas's own tree in hierarchy order, placing every rectangle in its
 /// parent, multiplying group alphas, and drawing images (plain, sliced, preserved aspect, filled) and texts.
 /// Screen-space canvases map canvas units to pixels; world-space ones map them through the canvas transform.
+/// A screen button under the mouse or held by it takes its <see cref="ButtonLook"/>.
 /// </summary>
 internal sealed class UiDrawer(GpuTextures textures, GameFont font)
 {
@@ -18,10 +19,12 @@ internal sealed class UiDrawer(GpuTextures textures, GameFont font)
     private const float FocusRing = 9;
     private static readonly Engine.Color FocusColor = new(0.22f, 0.17f, 0.22f);
     private Canvas[] sorted = new Canvas[8];
+    private Vector2? pointer;
 
-    /// <summary>Screen-space canvases in sort order, over everything; call in 2D mode.</summary>
-    public void DrawScreen(int height)
+    /// <summary>Screen-space canvases in sort order, over everything; call in 2D mode. <paramref name="mouse"/>: pixels from the bottom-left, null off the window.</summary>
+    public void DrawScreen(int height, Vector2? mouse)
     {
+        pointer = mouse;
         var count = 0;
         var canvases = RenderLists.Canvases;
         for (var i = 0; i < canvases.Count; i++)
@@ -57,6 +60,7 @@ internal sealed class UiDrawer(GpuTextures textures, GameFont font)
         {
             var canvas = canvases[i];
             if (canvas.Mode != CanvasMode.WorldSpace) continue;
+            pointer = null;
             DrawCanvas(canvas, WorldAxes.LocalToWorld(canvas.Transform.LocalToWorld));
         }
         Rlgl.SetTexture(0);
@@ -83,12 +87,16 @@ internal sealed class UiDrawer(GpuTextures textures, GameFont font)
         }
         if (obj.GetComponent<UiGroup>() is { } group) alpha *= group.Alpha;
         if (alpha <= 0.001f) return;
+        var button = obj.GetComponent<UiButton>();
+        var look = button is null ? ButtonState.Plain : ButtonLook.Of(button, pointer);
+        // Its children (a label, an icon) grow and shrink with it.
+        ButtonLook.Place(look, ref min, ref max);
 
         if (obj.GetComponent<UiGraphic>() is { IsActiveAndEnabled: true } graphic)
         {
             var color = graphic.Color;
-            var button = obj.GetComponent<UiButton>();
-            if (button is { IsPressed: true }) color *= button.PressedTint;
+            if (look == ButtonState.Pressed) color *= button!.PressedTint;
+            else if (look == ButtonState.Hovered) color = Engine.Color.Lerp(color, Engine.Color.White.WithAlpha(color.A), ButtonLook.HoverLight);
             color = color.WithAlpha(color.A * alpha);
             if (color.A > 0.001f)
             {

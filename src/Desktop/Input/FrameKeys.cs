@@ -21,7 +21,7 @@ public sealed class FrameKeys(PauseMenu menu, KeyFinger finger)
         var wasOpen = menu.IsOpen;
         if (menuToggle)
         {
-            if (menu.IsOpen) menu.Close();
+            if (menu.IsOpen) menu.Back();
             else menu.Open();
         }
         else menu.Handle(input, screenWidth, screenHeight);

@@ -43,7 +43,8 @@ internal static class HostKeys
             Confirm: Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter) || Pressed(KeyboardKey.Space) || Pad(GamepadButton.RightFaceDown),
             Back: Pad(GamepadButton.RightFaceRight),
             Pointer: delta.X != 0 || delta.Y != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) ? Raylib.GetMousePosition() : null,
-            Click: Raylib.IsMouseButtonPressed(MouseButton.Left));
+            Click: Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Held: Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
     private static int StickStep(float axis) => axis > StickPress ? 1 : axis < -StickPress ? -1 : 0;

@@ -1,6 +1,6 @@
 namespace SoapWorkshop.Desktop;
 
-/// <summary>The rows of the pause menu, top to bottom.</summary>
+/// <summary>The rows of the pause menu's pages, each page's rows top to bottom.</summary>
 public enum MenuEntry
 {
     Resume,
@@ -8,5 +8,12 @@ public enum MenuEntry
     EffectsVolume,
     AntiAliasing,
     FullScreen,
+    Controls,
+    NewGame,
     Quit,
+    // The Controls page.
+    ControlsBack,
+    // The New game page.
+    KeepPlaying,
+    StartOver,
 }

@@ -5,11 +5,15 @@ namespace SoapWorkshop.Engine.Hosting;
 /// <summary>
 /// Mixes the audio sources' requests into one mono stream. A clip plays on at most <see cref="VoicesPerClip"/>
 /// voices (a new one takes the place of its oldest), one clip started several times in one batch at one pitch is
-/// one voice, and the sum passes a soft limiter, so twenty bills landing at once cannot clip.
+/// one voice, and the sum passes a soft limiter, so twenty bills landing at once cannot clip. Music never
+/// stops short: a music voice whose source stops or goes away fades out over <see cref="MusicFadeSeconds"/>,
+/// and one that starts while another still sounds fades in over the same time, so a level change crosses
+/// from one workshop's music to the next.
 /// </summary>
 public sealed class AudioMixer(int sampleRate = 44100)
 {
     public const int VoicesPerClip = 4;
+    public const float MusicFadeSeconds = 1.5f;
 
     // Leaves room for a few loud voices before the limiter has to bend anything.
     private const float MasterGain = 0.6f;
@@ -62,7 +66,7 @@ public sealed class AudioMixer(int sampleRate = 44100)
                     Start(r, owned: true);
                     break;
                 case AudioRequestKind.Stop:
-                    StopSource(r.Source);
+                    StopSource(r.Source, fadeMusic: true);
                     break;
                 case AudioRequestKind.OneShot when r.Clip is not null:
                     Start(r, owned: false);
@@ -93,6 +97,7 @@ public sealed class AudioMixer(int sampleRate = 44100)
             return;
         }
         if (VoicesOf(clip) >= VoicesPerClip) RemoveOldest(clip);
+        var music = r.Source.Group == AudioGroup.Music;
         voices.Add(new Voice
         {
             Clip = clip,
@@ -101,8 +106,9 @@ public sealed class AudioMixer(int sampleRate = 44100)
             Loop = owned && r.Loop,
             Volume = r.Volume,
             Pitch = r.Pitch,
-            Music = r.Source.Group == AudioGroup.Music,
+            Music = music,
             Batch = batch,
+            Fade = music && owned && AnyMusic() ? 0 : 1,
         });
     }
 
@@ -117,19 +123,36 @@ public sealed class AudioMixer(int sampleRate = 44100)
         }
     }
 
-    private void StopSource(AudioSource source)
+    private bool AnyMusic()
     {
-        for (var i = voices.Count - 1; i >= 0; i--)
-            if (voices[i].Owned && voices[i].Source == source) voices.RemoveAt(i);
+        foreach (var v in voices)
+            if (v.Music && v.Owned) return true;
+        return false;
+    }
+
+    private void StopSource(AudioSource source, bool fadeMusic = false)
+    {
+        var span = CollectionsMarshal.AsSpan(voices);
+        for (var i = span.Length - 1; i >= 0; i--)
+        {
+            if (!span[i].Owned || span[i].Source != source) continue;
+            if (fadeMusic && span[i].Music) span[i].Leaving = true;
+            else voices.RemoveAt(i);
+        }
     }
 
     private void MixVoice(ref Voice v, Span<float> output)
     {
-        if (v.Owned && (v.Source.IsDestroyed || !v.Source.IsPlaying))
+        if (v.Owned && !v.Leaving && (v.Source.IsDestroyed || !v.Source.IsPlaying))
         {
-            v.Done = true;
-            return;
+            if (!v.Music)
+            {
+                v.Done = true;
+                return;
+            }
+            v.Leaving = true;
         }
+        var fadeStep = 1f / (MusicFadeSeconds * SampleRate);
         // A source's own voice follows its volume as it changes; a one-shot keeps the volume it was asked at.
         var gain = (v.Owned ? v.Source.Volume : v.Volume) * (v.Music ? musicVolume : effectsVolume);
         var samples = v.Clip.Samples;
@@ -141,7 +164,17 @@ public sealed class AudioMixer(int sampleRate = 44100)
             var at = (int)v.Position;
             var next = at + 1 < frames ? at + 1 : v.Loop ? 0 : at;
             var frac = (float)(v.Position - at);
-            output[i] += gain * (Frame(samples, at, channels) * (1 - frac) + Frame(samples, next, channels) * frac);
+            if (v.Leaving)
+            {
+                v.Fade -= fadeStep;
+                if (v.Fade <= 0)
+                {
+                    v.Done = true;
+                    return;
+                }
+            }
+            else if (v.Fade < 1) v.Fade = MathF.Min(1, v.Fade + fadeStep);
+            output[i] += gain * v.Fade * (Frame(samples, at, channels) * (1 - frac) + Frame(samples, next, channels) * frac);
             v.Position += step;
             if (v.Position < frames) continue;
             if (!v.Loop)
@@ -182,5 +215,8 @@ public sealed class AudioMixer(int sampleRate = 44100)
         public int Batch;
         public double Position;
         public bool Done;
+        // 0..1: a music voice's fade in or, once leaving, out.
+        public float Fade;
+        public bool Leaving;
     }
 }

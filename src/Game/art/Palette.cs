@@ -50,4 +50,6 @@ public static class Palette
     public static readonly Color JoystickRim = new(1, 1, 1, 0.85f);
     public static readonly Color JoystickKnob = Color.FromBytes(255, 255, 255);
     public static readonly Color JoystickKnobShade = Color.FromBytes(214, 226, 240);
+    /// <summary>The confetti's other end: from the arrow's yellow to this pink.</summary>
+    public static readonly Color Confetti = Color.FromBytes(255, 92, 170);
 }

@@ -4,8 +4,8 @@ using static SoapWorkshop.Game.SoundSynth;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// Every sound of the game, made in code once at start-up. Effects peak near half scale, the music loop lower,
-/// so the mixer has room when many play at once. Pitch changes (a stack's height, a sweep of bills) are the
+/// Every sound effect of the game, made in code once at start-up. Effects peak near half scale, so the mixer
+/// has room when many play at once (the music is the workshops' own, in <see cref="WorkshopMusic"/>). Pitch changes (a stack's height, a sweep of bills) are the
 /// player's pitch, not separate clips.
 /// </summary>
 public static class Sounds
@@ -117,28 +117,19 @@ public static class Sounds
         foreach (var n in (int[])[3, 7, 10, 15]) Tone(s, 0.52f, 0.88f, Note(n), Note(n), 0.1f, Wave.Triangle);
     });
 
-
-    public static readonly AudioClip Music = MakeMusic();
+    /// <summary>A product's first sale: a quick rising run and a bright chord with a shimmer of noise over it.</summary>
+    public static readonly AudioClip FirstSale = Clip("FirstSale", 1.1f, s =>
+    {
+        int[] run = [10, 14, 17, 22];
+        for (var i = 0; i < run.Length; i++) Tone(s, i * 0.07f, 0.25f, Note(run[i]), Note(run[i]), 0.22f, Wave.Triangle);
+        foreach (var n in (int[])[22, 26, 29]) Tone(s, 0.3f, 0.8f, Note(n), Note(n), 0.12f);
+        Noise(s, 0.3f, 0.5f, 0.06f, 0.1f, seed: 19);
+    });
 
     private static AudioClip Clip(string name, float seconds, Action<float[]> make)
     {
         var samples = Silence(seconds);
         make(samples);
         return new AudioClip(name, Faded(samples), Rate);
-    }
-
-    // Four bars at 112 beats a minute: a pentatonic tune over a walking bass. Every note dies out before the
-    // loop's end, so the seam cannot be heard.
-    private static AudioClip MakeMusic()
-    {
-        const float beat = 60f / 112;
-        int[] tune = [3, 5, 7, 10, 7, 5, 3, 0, 5, 7, 10, 12, 10, 7, 5, 7];
-        int[] bass = [-21, -14, -16, -9];
-        var s = Silence(16 * beat);
-        for (var i = 0; i < tune.Length; i++)
-            if (i % 8 != 7) Tone(s, i * beat, beat * 0.9f, Note(tune[i]), Note(tune[i]), 0.24f, Wave.Triangle, attack: 0.01f);
-        for (var bar = 0; bar < bass.Length; bar++)
-            for (var b = 0; b < 4; b += 2) Tone(s, (bar * 4 + b) * beat, beat * 1.8f, Note(bass[bar]), Note(bass[bar]), 0.26f, attack: 0.02f);
-        return new AudioClip("Music", Faded(s), Rate);
     }
 }

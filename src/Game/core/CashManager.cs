@@ -29,6 +29,9 @@ public sealed class CashManager : Behaviour
 
     protected override void BeforeFirstFrame() => OnCashUpdated.Invoke(cash);
 
+    /// <summary>Takes the balance from the save record again, for a record that was replaced (a new game).</summary>
+    public void TakeFromSave() => SetCash((saveSystem ?? SaveSystem.Instance).Data.cash);
+
     public void AddCash(int amount) => SetCash(cash + amount);
 
     /// <summary>Callers never spend more than <see cref="Cash"/>; the ledger does not check.</summary>

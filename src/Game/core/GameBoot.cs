@@ -17,6 +17,22 @@ public static class GameBoot
     }
 
     /// <summary>
+    /// Starts over at level 1 with a fresh record, the progress so far kept as the latest kept copy of the save;
+    /// the loader opens at the end of this frame, as at start. A save that cannot be kept aside refuses it.
+    /// </summary>
+    public static void NewGame()
+    {
+        if (!SaveSystem.Instance.StartOver())
+        {
+            Log.Error("New game refused: the game so far could not be kept, so it goes on");
+            return;
+        }
+        CashManager.Instance.TakeFromSave();
+        Log.Info("New game: started over at level 1");
+        SceneManager.Load(BuildList.Loader);
+    }
+
+    /// <summary>
     /// The save's progress (the ledger keeps its cash in step): cash, sales as the completed sell cycles (the
     /// running cycle is number sales + 1), the tutorial phase to resume, the level number; then the unlock pads
     /// opened in the current level and whether a level has been won in this run; "saved=false" last when the run's

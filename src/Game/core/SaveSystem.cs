@@ -74,7 +74,7 @@ public sealed class SaveSystem : Behaviour
                 data = read;
                 return;
             }
-            if (isFile) KeepAside();
+            if (isFile) KeepAside("The save file could not be used; it");
         }
         WriteFile();
     }
@@ -90,6 +90,23 @@ public sealed class SaveSystem : Behaviour
             return;
         }
         WriteFile();
+    }
+
+    /// <summary>
+    /// A new game: this run's progress is written and then kept aside as the latest kept copy, as a damaged save
+    /// is, and a fresh record takes its place in the file. A save that could not be read stays as it is; one that
+    /// cannot be kept aside refuses the new game (false), so the progress is never written over.
+    /// </summary>
+    public bool StartOver()
+    {
+        if (!unreadable && File.Exists(savePath))
+        {
+            WriteFile();
+            if (!KeepAside("The game so far")) return false;
+        }
+        data = new SaveData();
+        if (!unreadable) WriteFile();
+        return true;
     }
 
     /// <summary>The names of the save files in the data folder, the last listed first.</summary>
@@ -173,7 +190,7 @@ public sealed class SaveSystem : Behaviour
 
     // Moved aside, which needs no right to read it; a link's target is copied instead, so the link stays. The
     // copies kept before move one place down, the oldest is dropped.
-    private void KeepAside()
+    private bool KeepAside(string what)
     {
         var copies = KeptCopyPaths(savePath).ToArray();
         try
@@ -187,11 +204,13 @@ public sealed class SaveSystem : Behaviour
                 if (File.Exists(copies[i - 1])) File.Move(copies[i - 1], copies[i]);
             if (new FileInfo(savePath).LinkTarget is null) File.Move(savePath, copies[0]);
             else File.Copy(savePath, copies[0]);
-            Log.Info($"The save file could not be used; it was kept as {copies[0]}");
+            Log.Info($"{what} was kept as {copies[0]}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {savePath} could not be kept as {copies[0]}: {e.Message}");
+            return false;
         }
     }
 

@@ -7,7 +7,8 @@ namespace SoapWorkshop.Game;
 /// The pile of bills beside a counter: a grid of 200 slots that a payment fills one bill per physics step,
 /// lowest free slot first. Bills whose flight into the player is over are kept and used again, so a long
 /// session does not pile up dead copies. A bill with another lying on it is drawn without its print, which the
-/// one on it hides.
+/// one on it hides. Bills lying within <see cref="reach"/> of the player, measured across the floor, fly to the
+/// player as a touched bill does, so standing by the pile takes it all.
 /// </summary>
 public sealed class CashStack : Behaviour
 {
@@ -19,6 +20,10 @@ public sealed class CashStack : Behaviour
     internal Vector3 size = new(0.5f, 0.08f, 0.3f);
     internal int width = 4;
     internal int depth = 8;
+    /// <summary>Level data: how far from the player, across the floor, a lying bill is collected; 0 leaves it to touches.</summary>
+    internal float reach;
+    /// <summary>Who collects by reach; the player, found at the first physics step when not set.</summary>
+    internal Transform? collector;
 
     private readonly Vector3[] positions = new Vector3[positionsCount];
     private readonly bool[] freeIndexes = new bool[positionsCount];
@@ -27,6 +32,8 @@ public sealed class CashStack : Behaviour
     private readonly Dictionary<Collectable, Bill> bills = [];
     // The bill lying still in each cell of the grid; the cells past the grid's full layers keep their print.
     private readonly Bill?[] lying = new Bill?[positionsCount];
+    // Every bill lying in a slot, the slots past the grid included, for the reach.
+    private readonly List<Bill> waiting = [];
     private Action<Collectable> onFinished = null!;
     private int layers;
 
@@ -50,6 +57,12 @@ public sealed class CashStack : Behaviour
 
     public bool IsFree(int index) => freeIndexes[index];
 
+    /// <summary>Bills lying in the pile, not yet touched.</summary>
+    public int BillsWaiting => waiting.Count;
+
+    /// <summary>A bill of this pile has been collected since the pile was made.</summary>
+    public bool AnyCollected { get; private set; }
+
     protected override void AtCreation()
     {
         Array.Fill(freeIndexes, true);
@@ -72,6 +85,7 @@ public sealed class CashStack : Behaviour
 
     protected override void EveryPhysicsStep()
     {
+        CollectInReach();
         for (var i = 0; i < payments.Count; i++)
         {
             var p = payments[i];
@@ -96,10 +110,27 @@ public sealed class CashStack : Behaviour
         Tween.LocalMove(t, positions[posInd], 0.35f).OnComplete(bill, static b => b.Stack.Settle(b));
     }
 
+    private void CollectInReach()
+    {
+        if (reach <= 0 || waiting.Count == 0) return;
+        collector ??= SceneManager.FindFirst<PlayerController>()?.Transform;
+        if (collector is null) return;
+        var at = collector.Position;
+        // Backwards: a collected bill leaves the list.
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var p = waiting[i].Collectable.Transform.Position;
+            float dx = p.X - at.X, dz = p.Z - at.Z;
+            if (dx * dx + dz * dz <= reach * reach) waiting[i].Collectable.Collect(collector);
+        }
+    }
+
     private void Settle(Bill bill)
     {
         // Touched on its way in: it never lies here.
-        if (bill.Collectable.IsCollecting || bill.Slot >= GridCells) return;
+        if (bill.Collectable.IsCollecting) return;
+        waiting.Add(bill);
+        if (bill.Slot >= GridCells) return;
         lying[bill.Slot] = bill;
         Recheck(bill.Slot);
         Recheck(bill.Slot - width * depth);
@@ -108,6 +139,8 @@ public sealed class CashStack : Behaviour
     private void Leave(Bill bill)
     {
         freeIndexes[bill.Slot] = true;
+        waiting.Remove(bill);
+        AnyCollected = true;
         if (bill.Slot >= GridCells || lying[bill.Slot] != bill) return;
         lying[bill.Slot] = null;
         bill.Look.Mesh = BillArt.Mesh;

@@ -36,8 +36,14 @@ public sealed class Collectable : Behaviour
 
     protected override void TriggerEntered(Collider other)
     {
-        if (!other.SceneObject.CompareTag(PlayerTag) || collector is not null) return;
-        collector = other.Transform;
+        if (other.SceneObject.CompareTag(PlayerTag)) Collect(other.Transform);
+    }
+
+    /// <summary>Starts the flight into <paramref name="by"/>, once: a touch, or the player within the pile's reach.</summary>
+    internal void Collect(Transform by)
+    {
+        if (collector is not null) return;
+        collector = by;
         OnCollectableTriggered.Invoke();
         trigger.Enabled = false;
 

@@ -11,7 +11,7 @@ public static class WorkshopOpening
 {
     public readonly record struct Placed(Hall Hall, PlayerController Player, PlayerInventory Stack, SceneManagement Flow);
 
-    public static Placed Build(HallLook look, ItemTypes firstRequest)
+    internal static Placed Build(HallLook look, ItemTypes firstRequest, WorkshopMusic.Piece music)
     {
         GameManagerBuilder.Build(GameManagerBuilder.Workshop);
         SunBuilder.Build(new());
@@ -22,7 +22,8 @@ public static class WorkshopOpening
         var hud = HudBuilder.Build(new());
         DiagnosticsBuilder.Build(new(), hud.Transform, player.Transform);
         OutlineBuilder.Build(new());
-        new SceneObject("GameAudio").AddComponent<GameAudio>();
+        new SceneObject("GameAudio").AddComponent<GameAudio>().piece = music;
+        CelebrationBuilder.Build(player.Transform, firstRequest);
         var flow = SceneManagementBuilder.Build(new());
         HudScreensBuilder.Build(new() { FirstRequest = firstRequest }, hud, flow, stack);
         new SceneObject("PlayerInput").AddComponent<PlayerInput>();

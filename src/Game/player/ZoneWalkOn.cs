@@ -20,6 +20,8 @@ public sealed class ZoneWalkOn
     /// 45 degrees between two keys); how far another zone may lie (across the hall); the degrees off the heading
     /// that a metre further away counts as.</summary>
     private const float ArrowCone = 60, ZoneCone = 35, Reach = 20, FarCost = 3;
+    /// <summary>How many degrees nearer the heading a source holding the requested colour counts.</summary>
+    private const float RequestWeight = 10;
     /// <summary>A press that went less far than this has no way of its own, only its heading.</summary>
     private const float MinimumWalk = 0.3f;
 
@@ -96,6 +98,7 @@ public sealed class ZoneWalkOn
 
     // The live zone most nearly ahead within the cone and reach, a far one counting as a little further off; a
     // machine that takes something carried comes before any other zone, and one that takes nothing is no goal.
+    // Of two sources about as far off, the one holding the colour the buyer asks for.
     private InteractZone? BestAhead(Vector3 from, Vector3 heading)
     {
         InteractZone? best = null;
@@ -107,13 +110,17 @@ public sealed class ZoneWalkOn
             var off = Off(from, heading, zone);
             var takes = Takes(zone);
             if (off > ZoneCone || takes == false) continue;
-            var score = off + distance * FarCost - (takes == true ? 1000 : 0);
+            var score = off + distance * FarCost - (takes == true ? 1000 : 0) - (HoldsTheRequest(zone) ? RequestWeight : 0);
             if (score >= least) continue;
             least = score;
             best = zone;
         }
         return best;
     }
+
+    private static bool HoldsTheRequest(InteractZone zone) =>
+        zone.Transform.Parent?.SceneObject.GetComponent<PickUpItemsPoint>() is { ItemsCount: > 0 } source
+        && source.ItemColor == SellingPoint.lastSetRequestColor.Value;
 
     // Whether the zone's machine takes something the player carries; none when the zone is not a machine's.
     private static bool? Takes(InteractZone zone)

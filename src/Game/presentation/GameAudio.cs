@@ -3,8 +3,8 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The level's sound: listens to the game's events and plays their effects on one source, and the music loop
-/// on another, quieter. Pick-ups and put-downs rise in pitch with the stack's height; bills collected in a sweep
+/// The level's sound: listens to the game's events and plays their effects on one source, and the workshop's
+/// music on another, quieter. Pick-ups and put-downs rise in pitch with the stack's height; bills collected in a sweep
 /// climb a semitone each until a pause of <see cref="SweepPause"/> seconds starts the climb again.
 /// </summary>
 public sealed class GameAudio : Behaviour
@@ -14,6 +14,9 @@ public sealed class GameAudio : Behaviour
     private const int SweepSteps = 12;
 
     private static readonly ClassWide<GameAudio?> instance = new();
+
+    /// <summary>Level data: the workshop's music.</summary>
+    internal WorkshopMusic.Piece piece = WorkshopMusic.Soap;
 
     private AudioSource effects = null!;
     private AudioSource music = null!;
@@ -33,7 +36,6 @@ public sealed class GameAudio : Behaviour
         effects = SceneObject.AddComponent<AudioSource>();
         music = new SceneObject("Music", Transform).AddComponent<AudioSource>();
         music.Group = AudioGroup.Music;
-        music.Clip = Sounds.Music;
         music.Loop = true;
         music.Volume = MusicVolume;
         PlayerInventory.OnItemPickUp.AddListener(PickedUp);
@@ -44,7 +46,11 @@ public sealed class GameAudio : Behaviour
         CashManager.OnCashUpdated.Add(CashChanged);
     }
 
-    protected override void BeforeFirstFrame() => music.Play();
+    protected override void BeforeFirstFrame()
+    {
+        music.Clip = WorkshopMusic.Clip(piece);
+        music.Play();
+    }
 
     private static float StackPitch() => 1 + 0.06f * (PlayerInventory.Instance?.ItemsCount ?? 0);
 

@@ -61,12 +61,15 @@ public sealed partial class Tutorial : Behaviour
 
         switch (currentPhase)
         {
+            // Phases 2 and 3 show the arrow as a fresh game does, where phase 1 showed it and it stayed.
             case 3:
                 liquidSoapPickUp.SetActive(true);
                 PhaseTwo();
+                Show();
                 break;
             case 2:
                 PhaseOne();
+                Show();
                 break;
             case 1:
                 Show();

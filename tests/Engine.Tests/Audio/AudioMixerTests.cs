@@ -64,7 +64,9 @@ public class AudioMixerTests : EngineTest
         mixer.EffectsVolume = 0; // music does not answer to the effects volume
         Assert.Equal(0.5f * 0.6f * 0.5f, MixFrame(50)[0], 3); // it goes on at the ramp's 51st sample
 
+        // Stopped, it fades out rather than breaking off, then is gone.
         music.Stop();
+        MixFrame((int)(Rate * AudioMixer.MusicFadeSeconds));
         Assert.All(MixFrame(10), s => Assert.Equal(0, s));
         Assert.Equal(0, mixer.VoiceCount);
     }
@@ -99,6 +101,39 @@ public class AudioMixerTests : EngineTest
         var again = MixFrame(10);
         Assert.Equal(1, mixer.VoicesOf(Ramp));
         Assert.Equal(0.6f * 0.09f, again[9], 3); // from the start: the ramp's 10th sample, alone
+    }
+
+    [Fact]
+    public void At_a_level_change_the_old_music_fades_out_as_the_new_fades_in_and_effects_never_fade()
+    {
+        var steady = new AudioClip("Steady", Enumerable.Repeat(1f, Rate).ToArray(), Rate);
+        var half = new AudioClip("Half", Enumerable.Repeat(0.5f, Rate).ToArray(), Rate);
+        AudioSource Music(string name, AudioClip clip)
+        {
+            var m = new SceneObject(name).AddComponent<AudioSource>();
+            m.Group = AudioGroup.Music;
+            m.Clip = clip;
+            m.Loop = true;
+            m.Play();
+            return m;
+        }
+        var old = Music("OldMusic", steady);
+        Assert.Equal(0.6f, MixFrame(10)[9], 3); // the first music starts at once
+
+        old.SceneObject.Destroy();
+        EngineLoop.RunFrame();
+        Music("NewMusic", half);
+        var fade = (int)(Rate * AudioMixer.MusicFadeSeconds);
+        var crossing = MixFrame(fade + 10);
+        Assert.Equal(0.6f, crossing[0], 2);
+        Assert.Equal(0.6f * (0.5f + 0.25f), crossing[fade / 2], 2);
+        Assert.Equal(0.6f * 0.5f, crossing[fade + 5], 3);
+        Assert.Equal(1, mixer.VoiceCount);
+        for (var i = 1; i < crossing.Length; i++) Assert.True(crossing[i] <= crossing[i - 1] + 1e-6f, $"rises at {i}");
+
+        // An effect's one-shot during the music plays at full level from its first sample.
+        source.PlayOneShot(Loud, 0.2f);
+        Assert.Equal(0.6f * (0.5f + 0.2f), MixFrame(1)[0], 3);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class BotChainTests : WorkshopTest
     // Two flower boxes, a grinder and its tray, and a counter whose buyers want the grinded flower itself.
     private static void GrindedFlowerShop(Scene scene)
     {
-        var (_, _, _, _) = WorkshopOpening.Build(HallLook.Soap, ItemTypes.GrindedFlower);
+        var (_, _, _, _) = WorkshopOpening.Build(HallLook.Soap, ItemTypes.GrindedFlower, WorkshopMusic.Soap);
         var boxA = ItemSourceBuilder.Build(StationPresets.FlowerBox, FlowerBox1, "boxA");
         var boxB = ItemSourceBuilder.Build(StationPresets.FlowerBox, FlowerBox2, "boxB");
         var heap = ItemSourceBuilder.Build(StationPresets.GrindedFlowerTray, GrindedFlowerTray1, "heap");

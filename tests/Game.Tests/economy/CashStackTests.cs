@@ -195,4 +195,25 @@ public sealed class CashStackTests : GameTest
         Assert.False(flying.SceneObject.ActiveSelf);
         Assert.True(Printed(under), "the bill under the gap lost its print");
     }
+
+    [Theory]
+    // the player's offset from the bill across the floor (and far below it, out of its trigger); collected within a reach of 1.5
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(1.49f, 0f, true)]
+    [InlineData(0f, -1.49f, true)]
+    [InlineData(1.06f, 1.06f, true)]
+    [InlineData(1.51f, 0f, false)]
+    [InlineData(1.1f, 1.1f, false)]
+    [InlineData(0f, 4f, false)]
+    public void A_lying_bill_comes_to_the_player_within_the_reach_across_the_floor(float dx, float dz, bool collected)
+    {
+        var near = CashStackBuilder.Build(new() { Spacing = Vector3.One, Reach = 1.5f }, new Vector3(20, 0, 0));
+        near.AddCash(1, new Vector3(20, 3, 0));
+        RunFor(0.5);
+        var bill = near.Transform.Children.Single().SceneObject.GetComponent<Collectable>()!;
+        near.collector = Walker("Player", bill.Transform.Position + new Vector3(dx, -10, dz)).Transform;
+        steps.NextStep();
+        Assert.Equal(collected, bill.IsCollecting);
+        Assert.Equal(collected ? 0 : 1, near.BillsWaiting);
+    }
 }

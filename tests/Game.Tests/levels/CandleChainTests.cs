@@ -46,7 +46,8 @@ public sealed class CandleChainTests : WorkshopTest
         Until(() => sold == 1);
         SellingPoint.OnItemSold.RemoveListener(Count);
         Assert.Equal(0, Stack.ItemsCount);
-        // The right colour pays the counter's full price in bills.
-        Until(() => Enumerable.Range(0, CashStack.positionsCount).Count(i => !counter.cashStack.IsFree(i)) == counter.addCash, 3);
+        // The right colour pays the counter's full price in bills: lying in the pile, or, within its reach of the
+        // counter, collected.
+        Until(() => Enumerable.Range(0, CashStack.positionsCount).Count(i => !counter.cashStack.IsFree(i)) + CashManager.Instance.Cash == counter.addCash, 4);
     }
 }

@@ -68,7 +68,7 @@ public class GameAudioTests : GameTest
 
         Assert.Equal([1, MathF.Pow(2, 1 / 12f), 1], CoinPitches());
         var music = heard.Single(r => r.Kind == AudioRequestKind.Play);
-        Assert.Equal(Sounds.Music, music.Clip);
+        Assert.Equal(WorkshopMusic.Clip(WorkshopMusic.Soap), music.Clip);
         Assert.Equal(AudioGroup.Music, music.Source.Group);
         Assert.True(music.Loop);
         Assert.True(music.Volume < 1);

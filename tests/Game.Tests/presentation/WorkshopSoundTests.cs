@@ -2,14 +2,14 @@ using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game.Tests.Presentation;
 
-/// <summary>The real workshops' sound: every machine, also those behind closed pads, sounds at work.</summary>
+/// <summary>The real workshops' sound: its own music, and every machine, also those behind closed pads, sounds at work.</summary>
 public class WorkshopSoundTests : GameTest
 {
     [Theory]
-    [InlineData(null, 3)]
-    [InlineData("perfume-workshop", 2)]
-    [InlineData("candle-workshop", 3)]
-    public void Each_machine_of_a_workshop_plays_its_own_sound_when_it_starts_work(string? save, int machineCount)
+    [InlineData(null, 3, "SoapMusic")]
+    [InlineData("perfume-workshop", 2, "PerfumeMusic")]
+    [InlineData("candle-workshop", 3, "CandleMusic")]
+    public void Each_workshop_plays_its_music_and_each_machine_its_own_sound_when_it_starts_work(string? save, int machineCount, string music)
     {
         if (save is not null)
         {
@@ -22,7 +22,7 @@ public class WorkshopSoundTests : GameTest
         var machines = new List<ItemTransformer>();
         foreach (var root in SceneManager.ActiveScene.Roots) root.GetComponentsInChildren(machines, includeInactive: true);
         Assert.Equal(machineCount, machines.Count);
-        Assert.Contains(AudioOutput.Pending, r => r is { Kind: AudioRequestKind.Play, Loop: true } && r.Clip == Sounds.Music);
+        Assert.Contains(AudioOutput.Pending, r => r is { Kind: AudioRequestKind.Play, Loop: true } && r.Clip!.Name == music && r.Clip.Length >= 60);
 
         foreach (var machine in machines)
         {

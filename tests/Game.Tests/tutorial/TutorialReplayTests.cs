@@ -67,8 +67,8 @@ public sealed class TutorialReplayTests : WorkshopTest
             var (next, request, _) = AfterSale[phase - 1];
             Assert.Equal(next, SaveSystem.Instance.Data.tutorialPhase);
             Assert.Equal((next, request), (Tutor.CurrentPhase, Buyer.RequestColor));
-            // A restored game shows the arrow only where a set-up shows it, not for phases 2 and 3.
-            Assert.Equal(next is 6 or 7 or 8 or 9 or 10 or 11, Arrow.SceneObject.ActiveSelf);
+            // A restored game shows the arrow where a fresh game shows it (and at phase 7, where the group's set-up does).
+            Assert.Equal(next is not (4 or 5), Arrow.SceneObject.ActiveSelf);
         }
         sales = 0;
         SellingPoint.OnItemSold.AddListener(Hear);

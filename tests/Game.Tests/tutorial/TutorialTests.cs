@@ -62,8 +62,8 @@ public sealed class TutorialTests : WorkshopTest
     // Saved phase; the request; the arrow (null: hidden); the two sources of the phase's pair and the colours they hold between them.
     public static TheoryData<int, ItemColors, string?, string, string, ItemColors[]> Restored => new()
     {
-        { 2, ItemColors.Purple, null, "liquidSoapPickUp", "secondLiquidSoapPickUp", [ItemColors.Purple] },
-        { 3, ItemColors.Yellow, null, "liquidSoapPickUp", "secondLiquidSoapPickUp", [ItemColors.Red, ItemColors.Yellow] },
+        { 2, ItemColors.Purple, "liquidSoapPickUpZone", "liquidSoapPickUp", "secondLiquidSoapPickUp", [ItemColors.Purple] },
+        { 3, ItemColors.Yellow, "secondLiquidSoapPickUpZone", "liquidSoapPickUp", "secondLiquidSoapPickUp", [ItemColors.Red, ItemColors.Yellow] },
         { 4, ItemColors.Lime, null, "liquidSoapPickUp", "secondLiquidSoapPickUp", [ItemColors.Lime, ItemColors.Purple] },
         { 5, ItemColors.Blue, null, "liquidSoapPickUp", "secondLiquidSoapPickUp", [ItemColors.Blue, ItemColors.Yellow] },
         { 0, ItemColors.Lime, null, "liquidSoapPickUp", "secondLiquidSoapPickUp", [ItemColors.Lime, ItemColors.Purple] },

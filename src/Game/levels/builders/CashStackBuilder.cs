@@ -12,6 +12,8 @@ public static class CashStackBuilder
         public Vector3 Spacing { get; init; } = new(BillArt.Size.X + 0.06f, BillArt.Size.Y + 0.01f, BillArt.Size.Z + 0.05f);
         public int Width { get; init; } = 4;
         public int Depth { get; init; } = 8;
+        /// <summary>How far from the player, across the floor, a lying bill comes to the player: from beside the pile, its far corner.</summary>
+        public float Reach { get; init; } = 3.6f;
     }
 
     public static readonly Template Bill = new("Bill", MakeBill);
@@ -23,6 +25,8 @@ public static class CashStackBuilder
         stack.size = data.Spacing;
         stack.width = data.Width;
         stack.depth = data.Depth;
+        stack.reach = data.Reach;
+        PilePointer.Build(stack);
         return stack;
     });
 

@@ -3,7 +3,7 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The tutorial arrow on the player, hidden at start. Build it after the player, so that the player's movement
+/// The tutorial arrow on the player, hidden at start, with its way marker. Build it after the player, so that the player's movement
 /// is registered when the arrow takes the player at creation, and before the tutorials that point with it.
 /// </summary>
 public static class TutorArrowBuilder
@@ -15,6 +15,7 @@ public static class TutorArrowBuilder
         var arrow = root.AddComponent<TutorArrow>();
         arrow.arrow = visible.Transform;
         root.AddComponent<HiddenAfterSetUp>();
+        WayMarkerBuilder.Build(arrow);
         return arrow;
     });
 }

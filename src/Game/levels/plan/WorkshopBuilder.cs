@@ -11,7 +11,7 @@ public static class WorkshopBuilder
 {
     public static PlacedWorkshop Build(WorkshopPlan plan, Scene scene)
     {
-        var (hall, player, stack, flow) = WorkshopOpening.Build(plan.Look, plan.Product);
+        var (hall, player, stack, flow) = WorkshopOpening.Build(plan.Look, plan.Product, plan.Music);
         IntroductionsBuilder.Build(plan.Title);
         var placed = new PlacedWorkshop(player);
         foreach (var station in plan.Stations) placed.Add(station.Name, station.Place(placed));

@@ -15,6 +15,8 @@ public sealed record WorkshopPlan
     public required string Title { get; init; }
     /// <summary>The hall's colours and shelf goods; the helpers wear them too.</summary>
     public required HallLook Look { get; init; }
+    /// <summary>The workshop's own music.</summary>
+    internal WorkshopMusic.Piece Music { get; init; } = WorkshopMusic.Soap;
     /// <summary>What the buyers ask for.</summary>
     public required ItemTypes Product { get; init; }
     /// <summary>In the order they are placed: a machine's output source comes before it.</summary>
