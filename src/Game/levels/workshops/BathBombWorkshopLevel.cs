@@ -19,7 +19,7 @@ public static class BathBombWorkshopLevel
 
     public static readonly WorkshopPlan Plan = new()
     {
-        Name = Name, Product = ItemTypes.BathBomb, Music = WorkshopMusic.BathBomb,
+        Name = Name, Title = "Bath-bomb workshop", Product = ItemTypes.BathBomb, Music = WorkshopMusic.BathBomb,
         Look = new HallLook(Color.FromBytes(246, 190, 204), Color.FromBytes(200, 118, 146), Palette.WallTrim, ItemTypes.BathBomb),
         Stations =
         [

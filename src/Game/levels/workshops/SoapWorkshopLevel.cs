@@ -9,7 +9,7 @@ public static class SoapWorkshopLevel
 
     public static readonly WorkshopPlan Plan = new()
     {
-        Name = Name, Look = HallLook.Soap, Product = ItemTypes.Soap,
+        Name = Name, Title = "Soap workshop", Look = HallLook.Soap, Product = ItemTypes.Soap,
         Stations =
         [
             new SourcePlan("flowerPickUp", FlowerBox1, StationPresets.FlowerBox),
