@@ -7,11 +7,21 @@ namespace SoapWorkshop.Desktop.Bench;
 internal sealed class FrameTimes(int measured)
 {
     private readonly double[] milliseconds = new double[measured];
+    private readonly bool[] marked = new bool[measured];
     private long last, bytesAtStart;
     private int count = -1;
     private FrameStats stats;
 
     public bool Done => count == milliseconds.Length;
+
+    /// <summary>Frames timed so far.</summary>
+    public int Count => Math.Max(count, 0);
+
+    /// <summary>Sets the next two frames apart in the line (they hold work started now), so their worst shows beside the others'.</summary>
+    public void Mark()
+    {
+        for (var i = Count; i < Math.Min(Count + 2, marked.Length); i++) marked[i] = true;
+    }
 
     /// <summary>Called after each frame once warm; the first call only starts the clock.</summary>
     public void Frame(FrameStats drawn)
@@ -27,13 +37,20 @@ internal sealed class FrameTimes(int measured)
 
     public double BytesPerFrame { get; private set; }
 
+    private string Spread(bool ofMarked)
+    {
+        var sorted = milliseconds.Where((_, i) => marked[i] == ofMarked).Order().ToArray();
+        return string.Create(CultureInfo.InvariantCulture, $"median-ms={sorted[sorted.Length / 2]:0.00} {(ofMarked ? "marked" : "unmarked")}-max-ms={sorted[^1]:0.00}");
+    }
+
     public double MeanMilliseconds => milliseconds.Average();
 
     public string Line(string name, string multisample)
     {
         var sorted = milliseconds.Order().ToArray();
         var mean = MeanMilliseconds;
+        var split = marked.Contains(true) ? $" marked-{Spread(true)} unmarked-{Spread(false)}" : "";
         return string.Create(CultureInfo.InvariantCulture,
-            $"{name,-9} multisample={multisample,-9} fps={1000 / mean:0.0} ms/frame={mean:0.00} draws={stats.Draws} instances={stats.Instances} triangles={stats.Triangles} culled={stats.Culled} merged={stats.Merged} bytes/frame={BytesPerFrame:0.0} median-ms={sorted[sorted.Length / 2]:0.00} max-ms={sorted[^1]:0.00}");
+            $"{name,-9} multisample={multisample,-9} fps={1000 / mean:0.0} ms/frame={mean:0.00} draws={stats.Draws} instances={stats.Instances} triangles={stats.Triangles} culled={stats.Culled} merged={stats.Merged} bytes/frame={BytesPerFrame:0.0} median-ms={sorted[sorted.Length / 2]:0.00} max-ms={sorted[^1]:0.00} max/median={sorted[^1] / sorted[sorted.Length / 2]:0.00}{split}");
     }
 }

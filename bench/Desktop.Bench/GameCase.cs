@@ -8,7 +8,8 @@ namespace SoapWorkshop.Desktop.Bench;
 /// <summary>
 /// The real game in the window, uncapped, from a fresh data folder, opened at one level scene of the build list:
 /// <c>opening</c> is the workshop as a player first sees it, <c>late</c> the same workshop in its late game
-/// (<see cref="LateWorkshop"/>).
+/// (<see cref="LateWorkshop"/>), <c>saves</c> the opening with the save written during play every
+/// <see cref="SaveEvery"/> frames, as a purchase or a finished phase writes it, to show that a write is no hitch.
 /// </summary>
 internal static class GameCase
 {
@@ -17,6 +18,7 @@ internal static class GameCase
     private const int SetUpFrames = 30, WarmupFrames = 600;
     private const double WarmupSeconds = 15;
     private const string AutoLine = "Anti-aliasing auto: ";
+    private const int SaveEvery = 10;
 
     /// <summary>
     /// Measures <paramref name="name"/>: <c>opening</c>, <c>late</c>, or <c>pair</c>, the opening and then, in the
@@ -62,6 +64,11 @@ internal static class GameCase
                 if (late && sinceOpen == SetUpFrames) LateWorkshop.FillColumns();
                 if (sinceOpen < WarmupFrames || Time.UnscaledGameTime - openedAt < WarmupSeconds) return;
                 times[at].Frame(stats);
+                if (cases[at] == "saves" && times[at].Count % SaveEvery == 0)
+                {
+                    SaveSystem.Instance.SaveInPlay();
+                    times[at].Mark();
+                }
                 if (!times[at].Done) return;
                 // The next case starts its set-up and warm-up from here, as if the workshop had just opened.
                 if (++at < cases.Length) (sinceOpen, openedAt) = (0, Time.UnscaledGameTime);

@@ -28,7 +28,7 @@ if (args.Length == 5 && args[0] == "--case")
         $"{shapes,-6} multisample={args[2],-3} renderers={count} triangles={BenchScene.Triangles} fps={probe.FramesPerSecond:0.0} ms/frame={1000 / probe.FramesPerSecond:0.00} bytes/frame={probe.BytesPerFrame:0.0} gen0-collections={probe.Collections}"));
     return 0;
 }
-// --game SCENE opening|late|pair auto|off|4x FRAMES [SCREENSHOT.png]
+// --game SCENE opening|late|pair|saves auto|off|4x FRAMES [SCREENSHOT.png]
 if (args.Length is 5 or 6 && args[0] == "--game")
 {
     var scene = int.Parse(args[1], CultureInfo.InvariantCulture);
@@ -56,6 +56,8 @@ for (var scene = 0; scene < BuildList.Scenes().Length; scene++)
     }
 }
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst late/opening={worst.Ratio:0.00} {worst.Case}"));
+// The save written during play every few frames: its largest frame against the median (the aim: at most 2x).
+Child(["--game", "1", "saves", "auto", measured]);
 string[][] cases = [["boxes", "4x", "500"], ["mixed", "4x", "500"], ["mixed", "off", "500"], ["mixed", "4x", "0"]];
 foreach (var c in cases) Child(["--case", c[0], c[1], c[2], measured]);
 return 0;

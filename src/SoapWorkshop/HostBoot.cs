@@ -32,7 +32,7 @@ public static class HostBoot
         var path = Path.Combine(Application.DataFolder, LogName);
         try
         {
-            if (File.Exists(path)) File.Move(path, Path.Combine(Application.DataFolder, PreviousLogName), overwrite: true);
+            if (File.Exists(path) && RegularFile.NotOwnFile(path) is null) File.Move(path, Path.Combine(Application.DataFolder, PreviousLogName), overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

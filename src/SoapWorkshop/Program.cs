@@ -5,6 +5,7 @@ using SoapWorkshop.Game;
 
 // First of all: the console would settle how Ctrl+C is handled.
 StopSignals.HearInterruptIgnoredByParent();
+ConsoleGuard.Install();
 
 var options = HostOptions.Parse(args, out var error);
 if (options is null)
@@ -26,6 +27,8 @@ var session = RunSession.Open(options, out var refused);
 if (session is null)
 {
     Console.Error.WriteLine($"SoapWorkshop: {refused}");
+    // A player who started the game from a desktop menu reads no console.
+    if (!options.Headless && DesktopHost.HasDisplay()) RefusalWindow.Show(refused!, options.Frames, options.Seconds);
     return 2;
 }
 if (options.Headless)

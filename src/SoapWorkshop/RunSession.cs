@@ -52,7 +52,9 @@ public sealed class RunSession
             error = $"{(options.DataDir is null ? "the data folder" : "--data-dir:")} {folder} cannot be made: {e.Message}";
             return null;
         }
-        error = StartChecks.Refusal(options, folder);
+        // The lock after the checks, which name a folder that takes no write more plainly than a lock file could.
+        error = StartChecks.Refusal(options, folder) ?? DataFolderLock.Claim(folder);
+        if (error is null) RemoveLeftovers(folder);
         if (error is null && options.StartLevel is { } level) error = PlaceLevelStart(level, folder);
         if (error is null && options.Replay is null) return new RunSession(options, null, null);
         if (error is null)
@@ -96,6 +98,23 @@ public sealed class RunSession
         {
             return $"--start-level: the save could not be written in {folder}: {e.Message}";
         }
+    }
+
+    // Temporary files of a run that was killed mid-write; no other copy writes here while this one holds the lock.
+    private static void RemoveLeftovers(string folder)
+    {
+        foreach (var file in (string[])[Path.Combine(folder, SaveSystem.DefaultFileName), Path.Combine(folder, SettingsStore.FileName)])
+            foreach (var (temp, _) in RegularFile.Leftovers(file))
+            {
+                try
+                {
+                    File.Delete(temp);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Harmless where it is: the next write uses a name of its own.
+                }
+            }
     }
 
     // The replay must begin where the recording began; a different save already there is not overwritten.

@@ -139,6 +139,8 @@ public sealed class ScreenKeysTests : IDisposable
 
     public void Dispose()
     {
+        // A write under way would put the save back into the folder being removed.
+        SaveSystem.Existing?.WaitForWrite();
         try { Directory.Delete(data, recursive: true); }
         catch (DirectoryNotFoundException) { }
     }

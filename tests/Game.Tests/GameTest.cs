@@ -68,6 +68,8 @@ public abstract class GameTest : IDisposable
 
     public void Dispose()
     {
+        // A write under way would put the save back into the folder being removed.
+        SaveSystem.Existing?.WaitForWrite();
         Log.SetFile(null);
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (DirectoryNotFoundException) { }

@@ -17,17 +17,25 @@ public sealed class ScratchMount : IDisposable
     public static ScratchMount Full()
     {
         var mount = Mount("size=64k");
+        mount.Fill();
+        return mount;
+    }
+
+    /// <summary>Takes every byte left; <see cref="Free"/> gives them back.</summary>
+    public void Fill()
+    {
         try
         {
-            using var filler = new FileStream(Path.Combine(mount.Folder, "filler"), FileMode.CreateNew);
+            using var filler = new FileStream(Path.Combine(Folder, "filler"), FileMode.CreateNew);
             var block = new byte[4096];
             while (true) filler.Write(block);
         }
         catch (IOException)
         {
-            return mount;
         }
     }
+
+    public void Free() => File.Delete(Path.Combine(Folder, "filler"));
 
     private static ScratchMount Mount(string options)
     {

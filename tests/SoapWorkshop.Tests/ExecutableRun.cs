@@ -11,11 +11,12 @@ internal sealed class ExecutableRun : IDisposable
 
     /// <param name="unprivileged">Run as the nobody user when the tests run as root, whom no file permission stops.</param>
     /// <param name="interruptIgnored">Start it with Ctrl+C ignored, as a shell without job control starts a background job.</param>
-    public ExecutableRun(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool unprivileged = false, bool interruptIgnored = false)
+    /// <param name="redirect">Shell redirections of its standard streams, such as <c>&gt;&amp;-</c> to start it with its output closed.</param>
+    public ExecutableRun(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool unprivileged = false, bool interruptIgnored = false, string? redirect = null)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var asNobody = unprivileged && Environment.UserName == "root";
-        var start = new ProcessStartInfo(asNobody ? "setpriv" : interruptIgnored ? "sh" : host)
+        var start = new ProcessStartInfo(asNobody ? "setpriv" : interruptIgnored || redirect is not null ? "sh" : host)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -28,6 +29,10 @@ internal sealed class ExecutableRun : IDisposable
         else if (interruptIgnored)
         {
             foreach (var arg in (string[])["-c", "trap '' INT; exec \"$0\" \"$@\"", host]) start.ArgumentList.Add(arg);
+        }
+        else if (redirect is not null)
+        {
+            foreach (var arg in (string[])["-c", $"exec \"$0\" \"$@\" {redirect}", host]) start.ArgumentList.Add(arg);
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SoapWorkshop.dll"));
         start.ArgumentList.Add("--data-dir");

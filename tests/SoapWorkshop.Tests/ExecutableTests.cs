@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace SoapWorkshop.Tests;
 
 /// <summary>How the executable starts and ends, seen from outside: exit status, output, the save on disk.</summary>
@@ -63,63 +61,51 @@ public sealed class ExecutableTests
     }
 
     [Fact]
-    public async Task A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
+    public void A_run_killed_during_play_keeps_the_progress_its_save_had_reached()
     {
-        // The server picks a free number itself and says it once it accepts connections: several test runs on
-        // one machine picking "the first free number" from the files at once would share (and kill) one server.
-        using var server = StartVirtualScreen();
-        var number = -1;
+        using var run = new ExecutableRun(["--headless", "--autoplay", "--seconds", "1e9"]);
+        // Written during play, with no focus lost: the bot's sales reach the file.
+        Assert.True(ExecutableRun.WaitUntil(() => (Saved(run.SavePath)?.sellCycle ?? 1) > 3, Patience), "no sale reached the save during play");
+
+        ExecutableRun.Signal(run.Id, "KILL");
+        Assert.NotNull(run.Exit(Patience));
+        var kept = Saved(run.SavePath)!;
+
+        using var next = new ExecutableRun(["--headless", "--frames", "1", "--data-dir", run.DataFolder]);
+        Assert.Equal(0, next.Exit(Patience));
+        Assert.Contains($"cash={kept.cash} sales={kept.sellCycle - 1} tutorialPhase={kept.tutorialPhase} ", next.Output);
+    }
+
+    private static Game.SaveData? Saved(string path)
+    {
         try
         {
-            var said = await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(Patience));
-            Assert.True(int.TryParse(said, out number), "the virtual screen did not start");
-            using var run = new ExecutableRun(["--seconds", "600", "--size", "320x180"], new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" });
-            if (!run.WaitForSave(Patience))
-            {
-                run.Dispose();
-                Assert.Fail($"the game did not start: {run.Errors}");
-            }
-            var opened = File.GetLastWriteTimeUtc(run.SavePath);
-            Thread.Sleep(300);
-
-            server.Kill();
-
-            Assert.Equal(0, run.Exit(Patience));
-            Assert.StartsWith("frames=", run.Output.Trim().Split('\n')[^1]);
-            Assert.True(File.GetLastWriteTimeUtc(run.SavePath) > opened, "no final save");
+            using var file = File.OpenRead(path);
+            return Game.SaveFileReader.Read(file);
         }
-        finally
+        catch (IOException)
         {
-            if (!server.HasExited) server.Kill();
-            server.WaitForExit();
-            // A killed server leaves its lock and socket behind, which would keep its number taken for good.
-            if (number >= 0)
-            {
-                File.Delete($"/tmp/.X{number}-lock");
-                File.Delete($"/tmp/.X11-unix/X{number}");
-            }
+            return null;
         }
     }
 
-    private static Process StartVirtualScreen()
+    [Fact]
+    public async Task A_window_run_whose_display_goes_away_saves_and_prints_its_summary()
     {
-        try
+        using var screen = await VirtualScreen.Start();
+        using var run = new ExecutableRun(["--seconds", "600", "--size", "320x180"], new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+        if (!run.WaitForSave(Patience))
         {
-            var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            var server = Process.Start(start)!;
-            // Read and dropped, so a talkative server never blocks on a full pipe.
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            return server;
+            run.Dispose();
+            Assert.Fail($"the game did not start: {run.Errors}");
         }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Assert.Fail("This test starts its own virtual screen and needs Xvfb (`.ci/run` installs it).");
-            throw;
-        }
+        var opened = File.GetLastWriteTimeUtc(run.SavePath);
+        Thread.Sleep(300);
+
+        screen.Kill();
+
+        Assert.Equal(0, run.Exit(Patience));
+        Assert.StartsWith("frames=", run.Output.Trim().Split('\n')[^1]);
+        Assert.True(File.GetLastWriteTimeUtc(run.SavePath) > opened, "no final save");
     }
 }

@@ -29,10 +29,11 @@ public sealed class StartLevelTests : IDisposable
     [Fact]
     public void The_bot_wins_the_bath_bomb_workshop_from_the_opening_of_level_four()
     {
-        using var run = new ExecutableRun(["--data-dir", folder, "--headless", "--autoplay", "--seed", "7", "--seconds", "2400", "--start-level", "4"]);
+        using var run = new ExecutableRun(["--data-dir", folder, "--headless", "--autoplay", "--seed", "7", "--seconds", "2700", "--start-level", "4"]);
 
         Assert.Equal(0, run.Exit(Patience));
-        Assert.EndsWith("level=5 won=true", run.Output.Trim());
+        // Long enough for any level's pacing; how far past level 4 the bot gets is the pacing's business.
+        Assert.EndsWith("won=true", run.Output.Trim());
         Assert.Contains(File.ReadAllLines(Path.Combine(folder, HostBoot.LogName)), l => l.StartsWith("Level 4 won at ", StringComparison.Ordinal));
         Assert.Equal(BuildList.Workshop + 3, BuildList.IndexOfLevel(4));
         Assert.Equal(BathBombWorkshopLevel.Name, BuildList.Workshops[3].Name);

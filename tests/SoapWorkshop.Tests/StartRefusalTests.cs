@@ -38,17 +38,68 @@ public sealed class StartRefusalTests : IDisposable
         Assert.True(Destinations.Unchanged(kind, Save), $"{kind} was changed");
     }
 
-    [Fact]
-    public void A_data_folder_that_takes_no_write_or_a_folder_in_the_temporary_files_place_is_refused_at_start()
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_log_that_is_not_a_regular_file_of_its_own_is_refused_at_start_without_waiting_and_left_alone(string kind)
     {
-        Directory.CreateDirectory(Save + ".tmp");
-        Assert.Equal((2, $"SoapWorkshop: the save's temporary file {Save}.tmp is a folder"), Start(["--headless", "--frames", "5"]));
-        Assert.False(File.Exists(Save));
-        Directory.Delete(Save + ".tmp");
-        var settings = Path.Combine(Data, SettingsStore.FileName);
-        Directory.CreateDirectory(settings + ".tmp");
-        Assert.Equal((2, $"SoapWorkshop: the settings' temporary file {settings}.tmp is a folder"), Start(["--headless", "--frames", "5"]));
-        Assert.False(File.Exists(Save));
+        foreach (var name in new[] { HostBoot.LogName, HostBoot.PreviousLogName })
+        {
+            var log = Path.Combine(Data, name);
+            Destinations.Make(kind, log);
+            // A pipe at the log with a folder at the previous log's name once hung the start for good.
+            if (kind == "pipe" && name == HostBoot.LogName) Directory.CreateDirectory(Path.Combine(Data, HostBoot.PreviousLogName));
+
+            var (status, errors) = Start(["--headless", "--frames", "5"]);
+
+            if (kind is "regular" or "missing")
+            {
+                Assert.Equal(0, status);
+                Assert.True(File.Exists(Path.Combine(Data, HostBoot.LogName)));
+            }
+            else
+            {
+                var said = kind.StartsWith("link", StringComparison.Ordinal) ? "is a link" : RegularFile.Obstacle(log);
+                Assert.Equal((2, $"SoapWorkshop: the log {log} {said}; the game writes its log only into a file of its own"), (status, errors));
+                Assert.True(Destinations.Unchanged(kind, log), $"{kind} was changed");
+            }
+            Directory.Delete(Data, recursive: true);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Anything_but_a_regular_file_at_a_kept_copys_name_is_refused_at_start_and_left_alone(string kind)
+    {
+        foreach (var name in new[] { ".bak", ".bak.4" })
+        {
+            Directory.CreateDirectory(Data);
+            File.WriteAllText(Save, "damaged progress");
+            Destinations.Make(kind, Save + name);
+
+            var (status, errors) = Start(["--headless", "--frames", "5"]);
+
+            if (kind is "regular" or "missing") Assert.Equal(0, status);
+            else
+            {
+                var said = kind.StartsWith("link", StringComparison.Ordinal) ? "is a link" : RegularFile.Obstacle(Save + name);
+                Assert.Equal((2, $"SoapWorkshop: the save's kept copy {Save}{name} {said}"), (status, errors));
+                Assert.Equal("damaged progress", File.ReadAllText(Save));
+                Assert.True(Destinations.Unchanged(kind, Save + name), $"{kind} was changed");
+            }
+            Directory.Delete(Data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_takes_no_write_or_a_folder_at_a_temporary_files_name_is_refused_at_start()
+    {
+        foreach (var (temp, what) in new[] { (Save + ".tmp", "the save's"), (Save + ".77-3.tmp", "the save's"), (Path.Combine(Data, "settings.json.tmp"), "the settings'") })
+        {
+            Directory.CreateDirectory(temp);
+            Assert.Equal((2, $"SoapWorkshop: {what} temporary file {temp} is a folder"), Start(["--headless", "--frames", "5"]));
+            Assert.False(File.Exists(Save));
+            Directory.Delete(temp);
+        }
 
         foreach (var (mount, reason) in new[] { (ScratchMount.ReadOnly(), "Read-only file system"), (ScratchMount.Full(), "No space left on device") })
         {
@@ -95,6 +146,10 @@ public sealed class StartRefusalTests : IDisposable
             ("--record", Path.Combine(Data, "SoapWorkshop.log"), "is the game's log"),
             ("--record", Path.Combine(Data, "SoapWorkshop.previous.log"), "is the game's log"),
             ("--replay", Save, "is the game's save"),
+            ("--record", Save + ".tmp", "is a temporary file of the game's save"),
+            ("--screenshot", Save + ".4242-17.tmp", "is a temporary file of the game's save"),
+            ("--record", Path.Combine(Data, "settings.json.9-1.tmp"), "is a temporary file of the game's settings file"),
+            ("--replay", Path.Combine(Data, "settings.json.tmp"), "is a temporary file of the game's settings file"),
         };
         foreach (var kind in Destinations.Kinds.Where(k => !Destinations.Replaceable(k) && k is not "folder" and not "link to folder"))
         {
@@ -105,11 +160,12 @@ public sealed class StartRefusalTests : IDisposable
         }
         foreach (var (option, path, said) in cases)
         {
-            var suffix = said.StartsWith("is the game's", StringComparison.Ordinal) || said.StartsWith("is a kept", StringComparison.Ordinal)
+            var suffix = said.StartsWith("is the game's", StringComparison.Ordinal) || said.StartsWith("is a kept", StringComparison.Ordinal) || said.StartsWith("is a temporary", StringComparison.Ordinal)
                 ? "; name a file outside the game's own" : "";
             Assert.Equal((2, $"SoapWorkshop: {option}: {path} {said}{suffix}"), Start([option, path, "--frames", "5", .. option == "--record" ? ["--headless"] : Array.Empty<string>()]));
         }
         Assert.Equal("the player's progress", File.ReadAllText(Save));
+        Assert.Equal(["ostrinaLabSoapWorkshop.osl"], Directory.GetFiles(Data).Select(Path.GetFileName));
         Assert.True(Destinations.Unchanged("link to device", Path.Combine(folder, "link-to-device")));
 
         foreach (var (mount, reason) in new[] { (ScratchMount.ReadOnly(), "Read-only file system"), (ScratchMount.Full(), "No space left on device") })
@@ -125,9 +181,10 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     // The run's exit status and its error stream, one line; a refused run prints nothing on standard output.
+    // Without a display, so a refused window start shows no window that could take another test's focus.
     private (int? Status, string Errors) Start(string[] args, bool unprivileged = false)
     {
-        using var run = new ExecutableRun(["--data-dir", Data, .. args], unprivileged: unprivileged);
+        using var run = new ExecutableRun(["--data-dir", Data, .. args], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, unprivileged: unprivileged);
         var status = run.Exit(Patience);
         if (status == 2) Assert.Equal("", run.Output);
         return (status, run.Errors.Trim());

@@ -108,20 +108,34 @@ internal sealed class SceneDrawer : IDisposable
         var sprites = RenderLists.Sprites;
         if (sprites.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
+        DrawSprites(sprites, throughOnly: false);
+        // Then the see-through ones again, faintly, over what hides them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        DrawSprites(sprites, throughOnly: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private const float ThroughAlpha = 0.4f;
+
+    private void DrawSprites(RenderList<SpriteRenderer> sprites, bool throughOnly)
+    {
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
-            if (s.Sprite is not { } sprite) continue;
+            if (s.Sprite is not { } sprite || (throughOnly && !s.ShowsThrough)) continue;
             var size = sprite.WorldSize;
             var min = -size * sprite.Pivot;
             var max = min + size;
             var uvMin = new Vector2(s.FlipX ? 1 : 0, s.FlipY ? 1 : 0);
             var uvMax = new Vector2(s.FlipX ? 0 : 1, s.FlipY ? 0 : 1);
-            Quads.Rect(textures.Get(sprite).Id, WorldAxes.LocalToWorld(s.Transform.LocalToWorld), min, max, uvMin, uvMax, Quads.ToBytes(s.Color));
+            var color = throughOnly ? s.Color with { A = s.Color.A * ThroughAlpha } : s.Color;
+            Quads.Rect(textures.Get(sprite).Id, WorldAxes.LocalToWorld(s.Transform.LocalToWorld), min, max, uvMin, uvMax, Quads.ToBytes(color));
         }
-        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     // Over the scene, so they read through walls; only the debug view queues them.

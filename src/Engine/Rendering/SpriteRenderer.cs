@@ -17,6 +17,9 @@ public sealed class SpriteRenderer : Behaviour
 
     public bool FlipY { get; set; }
 
+    /// <summary>Also drawn faintly over whatever stands in front of it, so a floor marker shows through a body on it.</summary>
+    public bool ShowsThrough { get; set; }
+
     protected override void WhenEnabled() => RenderLists.Sprites.Add(this);
 
     protected override void WhenDisabled() => RenderLists.Sprites.Remove(this);

@@ -10,13 +10,16 @@ internal static class FileNative
 {
     public const int ReadOnly = 0;
     public const int WriteOnly = 0x1;
+    public const int ReadWrite = 0x2;
     public const int Create = 0x40;
     public const int Exclusive = 0x80;
     public const int Append = 0x400;
     public const int NonBlocking = 0x800;
+    public const int NoFollow = 0x20000;
     public const int CloseOnExec = 0x80000;
 
     public const int NoSuchFile = 2;
+    public const int WouldBlock = 11;
     public const int LinkLoop = 40;
 
     public const int TypeMask = 0xF000;
@@ -30,7 +33,7 @@ internal static class FileNative
 
     private const int CurrentFolder = -100;
     private const int EmptyPath = 0x1000;
-    private const int NoFollow = 0x100;
+    private const int StatNoFollow = 0x100;
     private const int WantType = 0x1;
     private const int ModeOffset = 28;
 
@@ -38,7 +41,7 @@ internal static class FileNative
     public static int TypeOf(string path, bool followLinks)
     {
         Span<byte> status = stackalloc byte[256];
-        if (Statx(CurrentFolder, path, followLinks ? 0 : NoFollow, WantType, ref status[0]) != 0) return -Marshal.GetLastPInvokeError();
+        if (Statx(CurrentFolder, path, followLinks ? 0 : StatNoFollow, WantType, ref status[0]) != 0) return -Marshal.GetLastPInvokeError();
         return BitConverter.ToUInt16(status[ModeOffset..]) & TypeMask;
     }
 
@@ -61,6 +64,12 @@ internal static class FileNative
 
     [DllImport(NativeLibraries.C, EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, ref byte status);
+
+    public const int LockExclusive = 2;
+    public const int LockNoWait = 4;
+
+    [DllImport(NativeLibraries.C, EntryPoint = "flock", SetLastError = true)]
+    public static extern int Flock(int fd, int operation);
 
     [DllImport(NativeLibraries.C, EntryPoint = "open", SetLastError = true)]
     public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode = 0);

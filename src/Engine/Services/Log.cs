@@ -37,7 +37,10 @@ public static class Log
         unfiled.Clear();
     }
 
-    /// <summary>Appends every further line to <paramref name="path"/>; a file that cannot be opened leaves the console only.</summary>
+    /// <summary>
+    /// Appends every further line to <paramref name="path"/>, a regular file of its own or a new one: a link there
+    /// is not followed and a pipe is not waited on. A file that cannot be opened leaves the console only.
+    /// </summary>
     public static void SetFile(string? path)
     {
         file?.Dispose();
@@ -46,7 +49,8 @@ public static class Log
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(path, append: true) { AutoFlush = true };
+            var stream = RegularFile.OpenAppend(path, followLinks: false) ?? throw new IOException("it is not a regular file");
+            file = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -28,9 +28,9 @@ public sealed class ReplacingFile : IDisposable
     {
         if (RegularFile.Obstacle(path) is { } why) throw new IOException($"{path} {why}");
         var target = RegularFile.WriteTarget(path);
-        var temp = target + ".tmp";
+        var temp = RegularFile.TemporaryFor(target);
         if (Directory.Exists(temp)) throw new IOException($"{temp} is in the way: it is a folder");
-        // A leftover of ours goes; a new one is made, never opened through a link of that name.
+        // One left by a killed process of the same number goes; a new one is made, never opened through a link.
         File.Delete(temp);
         return new ReplacingFile(target, temp, new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None));
     }
@@ -56,7 +56,14 @@ public sealed class ReplacingFile : IDisposable
 
     public void Dispose()
     {
-        file?.Dispose();
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk fails the close's flush too; the unwritten rest goes with the file below.
+        }
         file = null;
         if (placed) return;
         try { File.Delete(temp); }

@@ -37,11 +37,11 @@ public static class GameBoot
     /// running cycle is number sales + 1), the tutorial phase to resume, the level number; then the unlock pads
     /// opened in the current level and whether a level has been won in this run; "saved=false" last when the run's
     /// progress did not reach the file (a write failed or was refused). It creates no service, so a run
-    /// that ended before the save service existed writes no save after its end.
+    /// that ended before the save service existed writes no save after its end, and reports what the file holds.
     /// </summary>
     public static string Summary()
     {
-        var data = SaveSystem.Existing?.Data ?? new SaveData();
+        var data = SaveSystem.Existing?.Data ?? SaveSystem.ReadSaved() ?? new SaveData();
         return string.Create(CultureInfo.InvariantCulture,
             $"cash={data.cash} sales={data.sellCycle - 1} tutorialPhase={data.tutorialPhase} zones={WorkshopPads.OpenedCount()} level={data.actualLevelNumber} won={(GameManager.WonThisRun.Value ? "true" : "false")}{(SaveSystem.Existing?.Unsaved == true ? " saved=false" : "")}");
     }

@@ -58,6 +58,7 @@ public sealed class GameManager : Behaviour
         if (!UIManager.instance.Value!.ShowWinScreen(delay)) return;
         WonThisRun.Value = true;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Level {SaveSystem.Instance.Data.actualLevelNumber} won at {Time.UnscaledGameTime:0} s"));
+        SaveSystem.Instance.SaveInPlay();
     }
 
     public void Lose(float delay) => UIManager.instance.Value!.ShowLooseScreen(delay);

@@ -3,7 +3,10 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// Keeps the progress record for the whole run: read at creation, written back at every focus loss.
+/// Keeps the progress record for the whole run: read at creation, written back at every focus loss, and during
+/// play, so a run that is killed loses little: at once when a moment that matters has passed (<see
+/// cref="SaveInPlay"/>), and within <see cref="WriteWithin"/> seconds of play after any other change. Writes
+/// during play go to the disk on a thread of their own, so they never hold up a frame.
 /// A write goes to a temporary file beside the save, which then replaces it in one step, so a crash or a full
 /// disk mid-write never leaves a broken save behind; only a regular file (or none) is ever replaced.
 /// </summary>
@@ -16,7 +19,20 @@ public sealed class SaveSystem : Behaviour
     internal string fileExtension = ".osl";
     private string savePath = "";
     private SaveData? data;
-    private bool unreadable;
+    // The file could not be read, or not kept aside when damaged: it is never written over in this run.
+    private bool leftAlone;
+    // What the file holds, as this run last wrote or read it; null when unknown (a write failed), so it is written again.
+    private SaveData? inFile;
+    // When the record first differed from the file, in seconds of play; null while they match.
+    private double? changedAt;
+    private readonly BackgroundSaveWriter writer = new();
+    // Deleted by DeleteSaveFile: nothing is written until the next start.
+    private bool deleted;
+    // Asked for by SaveInPlay, for the end of the frame.
+    private bool writeDue;
+
+    /// <summary>The longest a change waits to reach the file, in seconds of play.</summary>
+    public const double WriteWithin = 20;
 
     public static SaveSystem Instance => SingleInstance.Get(instance);
 
@@ -56,10 +72,78 @@ public sealed class SaveSystem : Behaviour
         if (!hasFocus) SaveGame();
     }
 
+    protected override void EveryFrame()
+    {
+        TakeWriteOutcome();
+        if (leftAlone || deleted || writer.Busy) return;
+        if (inFile is not null && SaveRecord.Matches(inFile, Data, CashWithBills()))
+        {
+            changedAt = null;
+            return;
+        }
+        changedAt ??= Time.UnscaledGameTime;
+        if (Time.UnscaledGameTime - changedAt >= WriteWithin) WriteInPlay();
+    }
+
+    protected override void LateInFrame()
+    {
+        if (writeDue) WriteInPlay();
+    }
+
+    /// <summary>
+    /// Writes the record at the end of this frame, so what the moment sets going (a sale's bills) is in it, without
+    /// holding up the frame: it is copied then and written on a thread of its own. For the moments a player would
+    /// hate to lose (a purchase, a tutorial phase, a won level).
+    /// </summary>
+    public void SaveInPlay() => writeDue = true;
+
+    private void WriteInPlay()
+    {
+        writeDue = false;
+        if (leftAlone || deleted) return;
+        if (!File.Exists(savePath))
+        {
+            Log.Warning("No file save was found!");
+            Unsaved = deleted = true;
+            return;
+        }
+        var copy = Copy();
+        var bytes = new MemoryStream();
+        SaveFileWriter.Write(bytes, copy);
+        writer.Start(savePath, bytes.ToArray());
+        inFile = copy;
+        changedAt = null;
+    }
+
+    /// <summary>Waits for the write under way during play, if any, and takes its outcome.</summary>
+    public void WaitForWrite()
+    {
+        writer.Wait();
+        TakeWriteOutcome();
+    }
+
+    private void TakeWriteOutcome()
+    {
+        if (!writer.TakeOutcome(out var error)) return;
+        if (error is not null)
+        {
+            Log.Error($"Save file {savePath} could not be written: {error}");
+            Unsaved = true;
+            inFile = null;
+        }
+        else Unsaved = false;
+    }
+
+    // The bills still at the counter are the player's money: they are in the file's cash, so a game closed
+    // before they are picked up starts with them counted.
+    private SaveData Copy() => SaveRecord.Copy(Data, CashWithBills());
+
+    private int CashWithBills() => (int)Math.Min((long)Data.cash + CashStack.OwedBills(), int.MaxValue);
+
     /// <summary>
     /// Takes the file's record if it is a readable record of this version; otherwise writes a fresh one, after
     /// keeping the old file aside as <c>.bak</c> so the player's progress is not gone for good. A file that
-    /// cannot even be opened is never written over: the run goes on unsaved.
+    /// cannot even be opened, or could not be kept aside, is never written over: the run goes on unsaved.
     /// </summary>
     public void LoadGame()
     {
@@ -68,13 +152,18 @@ public sealed class SaveSystem : Behaviour
         if (File.Exists(savePath))
         {
             var read = ReadFile(out var isFile);
-            if (unreadable) return;
+            if (leftAlone) return;
             if (read is not null && read.appVersion == version)
             {
                 data = read;
+                inFile = Copy();
                 return;
             }
-            if (isFile) KeepAside("The save file could not be used; it");
+            if (isFile && !KeepAside("The save file could not be used; it"))
+            {
+                leftAlone = Unsaved = true;
+                return;
+            }
         }
         WriteFile();
     }
@@ -82,7 +171,8 @@ public sealed class SaveSystem : Behaviour
     /// <summary>Writes the record over the existing file; a missing file is never created here.</summary>
     public void SaveGame()
     {
-        if (unreadable) return;
+        WaitForWrite();
+        if (leftAlone) return;
         if (!File.Exists(savePath))
         {
             Log.Warning("No file save was found!");
@@ -99,14 +189,34 @@ public sealed class SaveSystem : Behaviour
     /// </summary>
     public bool StartOver()
     {
-        if (!unreadable && File.Exists(savePath))
+        WaitForWrite();
+        if (!leftAlone && File.Exists(savePath))
         {
             WriteFile();
             if (!KeepAside("The game so far")) return false;
         }
         data = new SaveData();
-        if (!unreadable) WriteFile();
+        // The bills still at the counter were the old game's, and went into its kept copy.
+        if (!leftAlone) WriteFile(SaveRecord.Copy(data, data.cash));
         return true;
+    }
+
+    /// <summary>
+    /// The record the save file in the data folder holds, read without making the service or writing anything;
+    /// null when there is none of this version to read.
+    /// </summary>
+    public static SaveData? ReadSaved()
+    {
+        try
+        {
+            using var file = RegularFile.OpenRead(Path.Combine(Application.DataFolder, DefaultFileName));
+            if (file is null || file.Length > SaveFileFormat.MaximumFileLength) return null;
+            return SaveFileReader.Read(file) is { } read && read.appVersion == new SaveData().appVersion ? read : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The names of the save files in the data folder, the last listed first.</summary>
@@ -140,6 +250,11 @@ public sealed class SaveSystem : Behaviour
             }
             path = Path.Combine(Application.DataFolder, saveName);
         }
+        else
+        {
+            WaitForWrite();
+            deleted = true;
+        }
         try
         {
             File.Delete(path);
@@ -172,7 +287,7 @@ public sealed class SaveSystem : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            unreadable = Unsaved = true;
+            leftAlone = Unsaved = true;
             Log.Error($"The save file {savePath} could not be read ({e.Message}); this run is not saved, so the file stays as it is");
             return null;
         }
@@ -195,6 +310,9 @@ public sealed class SaveSystem : Behaviour
         var copies = KeptCopyPaths(savePath).ToArray();
         try
         {
+            // Checked before anything moves, so a rotation that cannot end drops no older copy on its way.
+            foreach (var copy in copies)
+                if (RegularFile.NotOwnFile(copy) is { } why) throw new IOException($"{copy} {why}");
             if (File.Exists(copies[^1]))
             {
                 File.Delete(copies[^1]);
@@ -209,25 +327,29 @@ public sealed class SaveSystem : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save file {savePath} could not be kept as {copies[0]}: {e.Message}");
+            Log.Error($"Save file {savePath} could not be kept as {copies[0]} ({e.Message}); this run is not saved, so the file stays as it is");
             return false;
         }
     }
 
     // Through a link the write replaces the link's target, so the link stays and keeps pointing at the save.
-    private void WriteFile()
+    private void WriteFile(SaveData? record = null)
     {
         try
         {
             // Only the data folder is made: a link into a folder that is gone (a drive unplugged) is an error.
             Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
-            RegularFile.Replace(savePath, file => SaveFileWriter.Write(file, Data));
+            var copy = record ?? Copy();
+            RegularFile.Replace(savePath, file => SaveFileWriter.Write(file, copy));
+            inFile = copy;
+            changedAt = null;
             Unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {savePath} could not be written: {e.Message}");
             Unsaved = true;
+            inFile = null;
         }
     }
 }

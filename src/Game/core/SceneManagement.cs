@@ -38,6 +38,7 @@ public sealed class SceneManagement : Behaviour
         // At the last number the level is played again under it, so its zones are closed as a new level's are.
         if (data.actualLevelNumber == SaveData.CounterLimit) ForgetPads(data);
         data.actualLevelNumber = SaveData.Counted(data.actualLevelNumber + 1L);
+        SaveSystem.Instance.SaveInPlay();
         Time.Scale = 1;
         SceneManager.Load(returnToMainMenuAfterLevelFinished ? 0 : next);
     }

@@ -9,10 +9,15 @@ namespace SoapWorkshop.Game;
 /// session does not pile up dead copies. A bill with another lying on it is drawn without its print, which the
 /// one on it hides. Bills lying within <see cref="reach"/> of the player, measured across the floor, fly to the
 /// player as a touched bill does, so standing by the pile takes it all.
+/// The bills not yet counted (on the way in, lying, on the way to the player, still to come) are the player's
+/// money: the save counts them into the cash (<see cref="OwedBills"/>).
 /// </summary>
 public sealed class CashStack : Behaviour
 {
     public const int positionsCount = 200;
+
+    // The enabled stacks, for the save to count their bills; made afresh after an engine reset.
+    private static readonly ClassWide<List<CashStack>?> enabled = new();
 
     /// <summary>Level data: what every bill is copied from.</summary>
     internal Template collectable = null!;
@@ -51,6 +56,15 @@ public sealed class CashStack : Behaviour
             foreach (var p in payments) sum += p.Remaining;
             return sum;
         }
+    }
+
+    /// <summary>The bills of every enabled stack that the ledger has not counted yet, each worth 1.</summary>
+    public static int OwedBills()
+    {
+        var sum = 0;
+        if (enabled.Value is { } stacks)
+            foreach (var s in stacks) sum += s.bills.Count - s.finished.Count + s.BillsToCome;
+        return sum;
     }
 
     public Vector3 SlotPosition(int index) => positions[index];
@@ -95,8 +109,14 @@ public sealed class CashStack : Behaviour
         payments.RemoveAll(static p => p.Remaining <= 0);
     }
 
+    protected override void WhenEnabled() => (enabled.Value ??= []).Add(this);
+
     // A deactivated stack stops paying out, as a routine of its object would.
-    protected override void WhenDisabled() => payments.Clear();
+    protected override void WhenDisabled()
+    {
+        payments.Clear();
+        enabled.Value?.Remove(this);
+    }
 
     /// <summary>Puts one bill into slot <paramref name="posInd"/>; it flies there from <paramref name="spawnPos"/> in 0.35 s.</summary>
     internal void AddCashAtPos(int posInd, Vector3 spawnPos)

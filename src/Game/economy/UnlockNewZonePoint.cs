@@ -83,6 +83,8 @@ public sealed class UnlockNewZonePoint : Behaviour
                 if (!upgrade) OnNewZoneUnlocked.Invoke();
                 Unlock(0.3f);
             }
+            // A completed purchase is not left to a crash.
+            SaveSystem.Instance.SaveInPlay();
         }
         UpdateUI();
     }

@@ -27,6 +27,11 @@ public class CharacterInventory : Inventory
     /// <summary>Positions recorded at the start of the latest layout, index for index with the items.</summary>
     public IReadOnlyList<Vector3> ItemPositions => itemPositions;
 
+    /// <summary>How many items are flying onto the stack, not yet counted.</summary>
+    public int IncomingCount => flights.Count;
+
+    public ItemToCarry Incoming(int index) => flights[index].Item!;
+
     /// <summary>Starts the item's flight onto the stack; it is counted once it lands.</summary>
     public override void AddItem(ItemToCarry item)
     {

@@ -5,10 +5,15 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// One kind of one-item machine, declared once: its look (body, moving part, size, where items go in), the
-/// behaviour it runs with the parts that behaviour shows, its animation controller and its working sound.
+/// behaviour it runs with the parts that behaviour shows, its animation controller, its working sound, and the
+/// line that introduces it to a player.
 /// </summary>
 public sealed record MachineKind
 {
+    /// <summary>What the player calls it, and the rest of the line that introduces it: what it takes and gives.</summary>
+    public required string Name { get; init; }
+    public required string Hint { get; init; }
+
     /// <summary>Meshes come from the art cache when a machine is built, so each engine start builds its own.</summary>
     public required Func<Mesh> Body { get; init; }
     /// <summary>The part the controller moves, at <see cref="MovingAt"/>; none when the behaviour brings its own.</summary>

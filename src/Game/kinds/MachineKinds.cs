@@ -8,6 +8,7 @@ public static class MachineKinds
 {
     public static readonly MachineKind Grinder = new()
     {
+        Name = "Flower grinder", Hint = "a flower: ground flower",
         Body = static () => StationMeshes.GrinderBody, Moving = static () => StationMeshes.GrinderDrum, MovingAt = new Vector3(0, 1.35f, 0), IntakeHeight = 1.95f,
         Size = new Vector3(1.5f, 1.8f, 1.3f), Behaviour = AddGrinder, Controller = static () => StationAnimations.GrinderController,
         Sound = Sounds.Grinder,
@@ -15,6 +16,7 @@ public static class MachineKinds
 
     public static readonly MachineKind Mold = new()
     {
+        Name = "Soap mould", Hint = "liquid soap: a soap bar",
         Body = static () => StationMeshes.MoldBody, Moving = static () => StationMeshes.MoldPress, MovingAt = new Vector3(0, 1.55f, 0), IntakeHeight = 1.05f,
         Size = new Vector3(1.5f, 1.9f, 1.3f), Behaviour = static root => root.AddComponent<ItemTransformer>(),
         Controller = static () => StationAnimations.MoldController, Sound = Sounds.Mould,
@@ -22,6 +24,7 @@ public static class MachineKinds
 
     public static readonly MachineKind Flask = new()
     {
+        Name = "Boiling flask", Hint = "ground flower: perfume",
         Body = static () => StationMeshes.FlaskStand, IntakeHeight = 2.75f, Size = new Vector3(1.4f, 2.3f, 1.4f), Behaviour = AddFlask,
         Controller = static () => StationAnimations.FlaskController, Belt = false, Sound = Sounds.Flask,
     };
@@ -29,6 +32,7 @@ public static class MachineKinds
     /// <summary>Three moulds that set candles side by side, each on its own clock.</summary>
     public static readonly MachineKind CandleRack = new()
     {
+        Name = "Candle moulds", Hint = "scented wax: candles, three at a time",
         Body = static () => CandleStationMeshes.Rack, Moving = static () => CandleStationMeshes.Ladle, MovingAt = new Vector3(0.95f, 1.05f, 0.3f),
         IntakeHeight = 1.6f, Size = new Vector3(1.9f, 1.1f, 0.9f), Behaviour = AddRack,
         Controller = static () => StationAnimations.RackController, Sound = Sounds.CandleRack,
@@ -37,6 +41,7 @@ public static class MachineKinds
     /// <summary>A grinder in stone: the salt lies in its hopper while the wheel at its side turns the millstones.</summary>
     public static readonly MachineKind SaltMill = Grinder with
     {
+        Name = "Salt mill", Hint = "salt: fine salt",
         Body = static () => BathBombStationMeshes.MillBody, Moving = static () => BathBombStationMeshes.MillWheel, MovingAt = new Vector3(0.86f, 1.0f, 0),
         IntakeHeight = 1.85f, Size = new Vector3(1.4f, 1.7f, 1.2f), Sound = Sounds.SaltMill,
     };

@@ -10,6 +10,10 @@ namespace SoapWorkshop.Game;
 /// </summary>
 public sealed record MixerKind
 {
+    /// <summary>What the player calls it, and the rest of the line that introduces it: what it takes and gives.</summary>
+    public required string Name { get; init; }
+    public required string Hint { get; init; }
+
     public required Func<Mesh> Base { get; init; }
     public required Func<Mesh> Vessel { get; init; }
     public required Func<Mesh> Stirrer { get; init; }

@@ -17,12 +17,18 @@ public sealed class PlayerController : Behaviour
     internal CharacterAnimationScript characterAnimationScript = null!;
     internal Transform mesh = null!;
     private bool isMoving;
+    /// <summary>Carries a player let go towards a station on into its zone (level data links it to the scene).</summary>
+    internal readonly ZoneWalkOn walkOn = new();
+    private Vector3 heading;
     private float colliderDefaultRadius;
     private float colliderSmallRadius;
 
     // The turn freeze: the pending restore and the turning speed from before the first freeze.
     private Tween turningRestore;
     private float turningSpeedBeforeFreeze;
+
+    /// <summary>Whether the player, let go, is walking on to a zone ahead.</summary>
+    public bool IsWalkingOn => walkOn.Goal is not null;
 
     public Joystick? Joystick => joystickConrtoller?.CurrentJoystick;
 
@@ -62,7 +68,11 @@ public sealed class PlayerController : Behaviour
 
     protected override void EveryPhysicsStep() => DoMovement();
 
-    protected override void WhenDisabled() => SetIsMoving(false);
+    protected override void WhenDisabled()
+    {
+        walkOn.Stop();
+        SetIsMoving(false);
+    }
 
     private void DoMovement()
     {
@@ -70,19 +80,32 @@ public sealed class PlayerController : Behaviour
         var dir = joystick?.NormalizedMoveDir ?? Vector3.Zero;
         if (joystick is { IsVisible: true } && dir.Length() > 0.1f)
         {
-            if (!isMoving) SetIsMoving(true);
-            characterAnimationScript.SetSpeed(new Vector2(dir.X, dir.Y));
-            // Screen x is world x, screen y is world z.
-            var target = new Vector3(dir.X * moveSpeed, 0, dir.Y * moveSpeed);
-            var t = Math.Clamp(Time.FrameTime * turningSpeed, 0, 1);
-            var v = rb.Velocity;
-            rb.Velocity = v + (target - v) * t;
-            mesh.LocalRotation = Rotations.Nlerp(mesh.LocalRotation, Rotations.LookRotation(target, Vector3.UnitY), t);
+            if (walkOn.Goal is not null || !isMoving) walkOn.Started(Transform.Position);
+            walkOn.Stop();
+            heading = dir;
+            Walk(dir);
         }
         else if (isMoving)
         {
-            SetIsMoving(false);
+            // Let go: walk on to the zone ahead, if any, else stop dead.
+            if (walkOn.Goal is null && heading != Vector3.Zero) walkOn.Begin(Transform.Position, new Vector3(heading.X, 0, heading.Y), moveSpeed);
+            heading = Vector3.Zero;
+            if (walkOn.Next(Transform.Position, Time.FrameTime, out var way)) Walk(way);
+            else SetIsMoving(false);
         }
+    }
+
+    /// <summary>One step towards the velocity of <paramref name="dir"/> (screen axes) and the facing along it.</summary>
+    private void Walk(Vector3 dir)
+    {
+        if (!isMoving) SetIsMoving(true);
+        characterAnimationScript.SetSpeed(new Vector2(dir.X, dir.Y));
+        // Screen x is world x, screen y is world z.
+        var target = new Vector3(dir.X * moveSpeed, 0, dir.Y * moveSpeed);
+        var t = Math.Clamp(Time.FrameTime * turningSpeed, 0, 1);
+        var v = rb.Velocity;
+        rb.Velocity = v + (target - v) * t;
+        mesh.LocalRotation = Rotations.Nlerp(mesh.LocalRotation, Rotations.LookRotation(target, Vector3.UnitY), t);
     }
 
     private void SetIsMoving(bool moving)

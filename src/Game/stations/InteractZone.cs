@@ -1,3 +1,4 @@
+using System.Numerics;
 using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Game;
@@ -22,6 +23,13 @@ public sealed class InteractZone : Behaviour
     private Color defaultColor;
     internal Sprite? interactSprite;
     private Sprite? defaultSprite;
+    /// <summary>Level data: whether a player let go towards the zone walks on into it (not a pad's: pads are paid on purpose).</summary>
+    internal bool walkOnTo = true;
+
+    /// <summary>The zones live now, for the player's walk on into one.</summary>
+    internal static readonly List<InteractZone> Live = [];
+
+    static InteractZone() => ClassWideState.Register(Live.Clear);
 
     protected override void AtCreation()
     {
@@ -51,7 +59,21 @@ public sealed class InteractZone : Behaviour
         OnInteractionStopped.Invoke();
     }
 
-    protected override void WhenDisabled() => RestoreLook();
+    protected override void WhenEnabled() => Live.Add(this);
+
+    protected override void WhenDisabled()
+    {
+        Live.Remove(this);
+        RestoreLook();
+    }
+
+    /// <summary>Whether a point's footprint lies inside the trigger volume.</summary>
+    public bool Contains(Vector3 point)
+    {
+        if (GetComponent<BoxCollider>() is not { } volume) return false;
+        var local = Transform.InverseTransformPoint(point) - volume.Center;
+        return MathF.Abs(local.X) <= volume.Size.X / 2 && MathF.Abs(local.Z) <= volume.Size.Z / 2;
+    }
 
     private static bool PlayerIsMoving => GameManager.Instance.PlayerController?.IsMoving ?? false;
 

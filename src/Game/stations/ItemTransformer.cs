@@ -33,6 +33,9 @@ public class ItemTransformer : Behaviour
 
     public InteractZone InteractZone => interactZone;
 
+    /// <summary>Whether the machine takes items of <paramref name="kind"/>.</summary>
+    public virtual bool Takes(ItemTypes kind) => kind == request;
+
     protected override void AtCreation()
     {
         afterTransformAnim = () => SpawnNewItem(transformingItem!.ItemColor);

@@ -36,6 +36,10 @@ public sealed class TwoIngredientTransformer : ItemTransformer
 
     private Action doTransformation = null!;
 
+    /// <summary>Whether the mixer still takes items of <paramref name="kind"/>: an ingredient it does not hold yet.</summary>
+    public override bool Takes(ItemTypes kind) =>
+        (kind == request && itemForRequest1 is null && !ignoreFirstIngredient) || (kind == request2 && itemForRequest2 is null);
+
     public bool IgnoreFirstIngredient
     {
         get => ignoreFirstIngredient;

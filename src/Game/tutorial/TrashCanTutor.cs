@@ -44,6 +44,7 @@ public sealed class TrashCanTutor : Behaviour
     private void CompleteTutor()
     {
         SaveSystem.Instance.Data.hadTutorialForTrashCan = true;
+        SaveSystem.Instance.SaveInPlay();
         tutorArrow.SceneObject.SetActive(false);
         PlayerInventory.OnItemPickUp.RemoveListener(CheckForTutor);
         PlayerInventory.OnItemPutDown.RemoveListener(RedoTutor);

@@ -175,6 +175,7 @@ public sealed partial class Tutorial
         SellingPoint.OnItemSold.RemoveListener(EndTutorial);
         SellingPoint.OnItemSold.RemoveListener(OnPhaseFinished);
         SaveSystem.Instance.Data.isTutorialCompleted = true;
+        SaveSystem.Instance.SaveInPlay();
         Hide();
         customerRequestManager.Enabled = true;
         CallLater(nameof(EnableAutoSpawn), 1);

@@ -110,7 +110,11 @@ public sealed partial class Tutorial : Behaviour
         secondGrindedFlowerPickUp.SceneObject.SetActive(true);
     }
 
-    private void OnPhaseFinished() => SaveSystem.Instance.Data.tutorialPhase = currentPhase;
+    private void OnPhaseFinished()
+    {
+        SaveSystem.Instance.Data.tutorialPhase = currentPhase;
+        SaveSystem.Instance.SaveInPlay();
+    }
 
     private void Show() => arrow.SceneObject.SetActive(true);
 

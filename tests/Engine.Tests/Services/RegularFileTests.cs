@@ -53,21 +53,48 @@ public sealed class RegularFileTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_named_like_the_temporary_file_is_refused_and_a_link_of_that_name_is_not_written_through()
+    public void A_folder_at_the_old_temporary_files_name_stops_no_write()
     {
         var path = Path.Combine(folder, "dest");
         Directory.CreateDirectory(path + ".tmp");
-        var error = Assert.Throws<IOException>(() => RegularFile.Replace(path, s => s.Write("new"u8)));
-        Assert.Equal($"{path}.tmp is in the way: it is a folder", error.Message);
-        Directory.Delete(path + ".tmp");
 
-        var players = Path.Combine(folder, "players");
-        File.WriteAllText(players, "mine");
-        File.CreateSymbolicLink(path + ".tmp", players);
         RegularFile.Replace(path, s => s.Write("new"u8));
 
-        Assert.Equal("mine", File.ReadAllText(players));
         Assert.Equal("new", File.ReadAllText(path));
+        Assert.True(Directory.Exists(path + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("dest.tmp", true)]
+    [InlineData("dest.12-3.tmp", true)]
+    [InlineData("dest.12-.tmp", false)]
+    [InlineData("dest.a-3.tmp", false)]
+    [InlineData("dest.mine.tmp", false)]
+    [InlineData("dest.bak", false)]
+    [InlineData("other.12-3.tmp", false)]
+    [InlineData("sub/dest.12-3.tmp", false)]
+    public void Temporary_file_names_are_told_apart_from_a_players_files(string name, bool temporary) =>
+        Assert.Equal(temporary, RegularFile.IsTemporaryOf(Path.Combine(folder, name), Path.Combine(folder, "dest")));
+
+    [Fact]
+    public void Writers_of_one_file_at_once_each_use_a_temporary_file_of_their_own()
+    {
+        var path = Path.Combine(folder, "dest");
+        string[] contents = ["first writer", "second writer"];
+
+        var failures = contents.AsParallel().WithDegreeOfParallelism(2).Select(text =>
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                var e = Record.Exception(() => RegularFile.Replace(path, s => s.Write(Encoding.UTF8.GetBytes(text))));
+                if (e is not null) return e.Message;
+            }
+            return null;
+        }).Where(m => m is not null).ToArray();
+
+        Assert.Empty(failures);
+        Assert.Contains(File.ReadAllText(path), contents);
+        Assert.Equal(["dest"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -79,7 +106,7 @@ public sealed class RegularFileTests : IDisposable
         Assert.Throws<IOException>(() => RegularFile.Replace(path, _ => throw new IOException("disk gone")));
 
         Assert.Equal("old", File.ReadAllText(path));
-        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Equal(["dest"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
     [Fact]

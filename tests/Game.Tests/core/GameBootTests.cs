@@ -38,6 +38,19 @@ public sealed class GameBootTests : GameTest
     }
 
     [Fact]
+    public void A_run_that_ended_before_the_save_service_existed_reports_what_the_save_holds_and_leaves_it()
+    {
+        WriteSave(new SaveData { cash = 75, sellCycle = 4, tutorialPhase = 6, actualLevelNumber = 2 });
+        var before = File.ReadAllBytes(SavePath);
+        GameBoot.Start();
+        Application.SetFocus(false);
+
+        Assert.Equal("cash=75 sales=3 tutorialPhase=6 zones=0 level=2 won=false", GameBoot.Summary());
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Null(SaveSystem.Existing);
+    }
+
+    [Fact]
     public void The_summary_of_a_run_that_ended_before_the_save_service_existed_writes_no_save()
     {
         GameBoot.Start();

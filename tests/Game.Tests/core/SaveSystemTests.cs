@@ -150,6 +150,33 @@ public sealed class SaveSystemTests : GameTest
         AssertKeptAside(old);
     }
 
+    [Theory]
+    [InlineData(".bak")]
+    [InlineData(".bak.2")]
+    [InlineData(".bak.4")]
+    public void A_damaged_save_that_could_not_be_kept_aside_is_never_written_over(string blocked)
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(SavePath, "damaged progress");
+        foreach (var copy in SaveSystem.KeptCopyPaths(SavePath))
+            if (copy.EndsWith(blocked, StringComparison.Ordinal)) Directory.CreateDirectory(copy);
+            else File.WriteAllText(copy, "older " + copy);
+
+        var save = SaveSystem.Instance;
+        save.Data.cash = 40;
+        Application.SetFocus(false);
+
+        Assert.Equal("damaged progress", File.ReadAllText(FindKept("damaged progress")));
+        Assert.True(save.Unsaved);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be kept"));
+        foreach (var copy in SaveSystem.KeptCopyPaths(SavePath))
+            if (!copy.EndsWith(blocked, StringComparison.Ordinal)) Assert.Contains("older ", File.ReadAllText(FindKept("older " + copy)));
+    }
+
+    // Where a text is now, the save or one of its kept copies: a rotation stopped midway may have moved it down.
+    private string FindKept(string content) =>
+        new[] { SavePath }.Concat(SaveSystem.KeptCopyPaths(SavePath)).Single(p => File.Exists(p) && File.ReadAllText(p) == content);
+
     private void AssertKeptAside(byte[] old)
     {
         Assert.Equal(old, File.ReadAllBytes(SavePath + ".bak"));
@@ -251,7 +278,7 @@ public sealed class SaveSystemTests : GameTest
         _ = SaveSystem.Instance;
 
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
-        Assert.False(File.Exists(SavePath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
     }
 
     [Fact]
@@ -294,18 +321,26 @@ public sealed class SaveSystemTests : GameTest
     [Fact]
     public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_focus_loss_tries_again()
     {
+        // The save lies on a disk that fills up during play.
+        using var disk = ScratchMount.Full();
+        disk.Free();
+        var target = Path.Combine(disk.Folder, "save.osl");
+        WriteSave(new SaveData());
+        File.Move(SavePath, target);
+        File.CreateSymbolicLink(SavePath, target);
         var save = SaveSystem.Instance;
         var before = File.ReadAllBytes(SavePath);
         save.Data.cash = 50;
-        Directory.CreateDirectory(SavePath + ".tmp"); // the temporary file cannot be made
+        disk.Fill();
 
         Application.SetFocus(false);
 
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("could not be written"));
         Assert.Equal(before, File.ReadAllBytes(SavePath));
         Assert.Equal(50, save.Data.cash);
+        Assert.Equal(["filler", "save.osl"], Directory.GetFiles(disk.Folder).Select(Path.GetFileName).Order());
 
-        Directory.Delete(SavePath + ".tmp");
+        disk.Free();
         Application.SetFocus(false);
 
         Assert.Equal(50, ReadSave()!.cash);

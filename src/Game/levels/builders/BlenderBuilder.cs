@@ -57,6 +57,7 @@ public static class BlenderBuilder
         blender.pickUpItemsPoint = output;
         blender.interactZone = zone;
         zone.OnInteract.AddListener(blender.TransformItemFromPlayer);
+        zone.OnInteractionStarted.AddListener(() => Introductions.Meet(look.Name, look.Hint));
         blender.animator = animator;
         blender.transformAnimLength = data.TransformAnimLength;
         blender.meshForRequest1 = firstInVessel.GetComponent<MeshSlot>()!;

@@ -43,6 +43,7 @@ public static class MachineBuilder
         transformer.pickUpItemsPoint = output;
         transformer.interactZone = zone;
         zone.OnInteract.AddListener(transformer.TransformItemFromPlayer);
+        zone.OnInteractionStarted.AddListener(() => Introductions.Meet(kind.Name, kind.Hint));
         transformer.animator = animator;
         var sound = kind.Sound;
         transformer.OnTransformationStarted.AddListener(() => GameAudio.Play(sound));

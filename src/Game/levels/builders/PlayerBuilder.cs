@@ -51,4 +51,11 @@ public static class PlayerBuilder
         InterpolationBuilder.Build(player);
         return controller;
     });
+
+    /// <summary>Lets the player walk on to the zones along <paramref name="floor"/>'s paths, the way <paramref name="arrow"/> shows first.</summary>
+    public static void WalkOnToZones(PlayerController player, WalkableArea floor, TutorArrow arrow)
+    {
+        player.walkOn.floor = floor;
+        player.walkOn.arrow = arrow;
+    }
 }

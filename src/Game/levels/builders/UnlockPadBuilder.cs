@@ -38,7 +38,7 @@ public static class UnlockPadBuilder
         var mat = Art.Model("Mat", PadArt.Mat, root.Transform, Vector3.Zero);
         var (tag, text) = PriceTag(root.Transform, data.Title, data.Gives, data.TagAt);
         // Raised onto the mat, so its marker shows on top.
-        var zone = ZoneBuilder.Build(ZoneBuilder.Default with { Width = PadArt.MatSize, Depth = PadArt.MatSize },
+        var zone = ZoneBuilder.Build(ZoneBuilder.Default with { Width = PadArt.MatSize, Depth = PadArt.MatSize, WalkOnTo = false },
             at + new Vector3(0, PadArt.MatHeight, 0), at + Vector3.UnitZ, "Pad", root.Transform);
 
         var point = root.AddComponent<UnlockNewZonePoint>();

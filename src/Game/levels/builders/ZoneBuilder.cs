@@ -6,12 +6,14 @@ namespace SoapWorkshop.Game;
 /// <summary>Builds an interaction zone: a trigger volume on the floor with its marker, the arrow on it pointing at the station.</summary>
 public static class ZoneBuilder
 {
-    /// <summary>A zone's level data: its cooldown and the floor area of its trigger volume.</summary>
+    /// <summary>A zone's level data: its cooldown, the floor area of its trigger volume, and whether a walk may end in it.</summary>
     public sealed record Data
     {
         public float Cooldown { get; init; } = 0.4f;
         public float Width { get; init; } = 1.4f;
         public float Depth { get; init; } = 1.4f;
+        /// <summary>Whether a player let go towards the zone walks on into it.</summary>
+        public bool WalkOnTo { get; init; } = true;
     }
 
     public static readonly Data Default = new();
@@ -36,6 +38,8 @@ public static class ZoneBuilder
         var sprite = marker.AddComponent<SpriteRenderer>();
         sprite.Sprite = ZoneArt.Idle;
         sprite.Color = StationPalette.ZoneDefault;
+        // The player standing on it must not hide it.
+        sprite.ShowsThrough = true;
 
         return Template.Build(() =>
         {
@@ -44,6 +48,7 @@ public static class ZoneBuilder
             interact.spriteRenderer = sprite;
             interact.interactColor = StationPalette.ZoneInteract;
             interact.interactSprite = ZoneArt.Active;
+            interact.walkOnTo = data.WalkOnTo;
             return interact;
         });
     }

@@ -12,6 +12,7 @@ public static class WorkshopBuilder
     public static PlacedWorkshop Build(WorkshopPlan plan, Scene scene)
     {
         var (hall, player, stack, flow, hud) = WorkshopOpening.Build(plan.Look, plan.Product, plan.Music);
+        IntroductionsBuilder.Build(plan.Title);
         var placed = new PlacedWorkshop(player);
         foreach (var station in plan.Stations) placed.Add(station.Name, station.Place(placed));
         placed.Counter = CounterBuilder.Build(EconomyPresets.Counter with { AddCash = plan.Pay }, Counter, BuyerQueue, WorkshopLayout.CashStack);
@@ -33,6 +34,7 @@ public static class WorkshopBuilder
         placed.Arrow = TutorArrowBuilder.Build(player);
         TrashCanTutorBuilder.Build(placed.Arrow, trashBin);
         plan.Lesson?.Invoke(placed);
+        PlayerBuilder.WalkOnToZones(player, floor.Area, placed.Arrow);
 
         events.OnLevelOpened.AddListener(WorkshopPresets.BeginLevel);
         return placed;

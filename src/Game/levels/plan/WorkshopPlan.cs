@@ -11,6 +11,8 @@ public sealed record WorkshopPlan
 {
     /// <summary>The scene's name in the build list.</summary>
     public required string Name { get; init; }
+    /// <summary>The workshop's name as the player reads it when it opens.</summary>
+    public required string Title { get; init; }
     /// <summary>The hall's colours and shelf goods; the helpers wear them too.</summary>
     public required HallLook Look { get; init; }
     /// <summary>The workshop's own music.</summary>

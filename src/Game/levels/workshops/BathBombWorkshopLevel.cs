@@ -19,7 +19,7 @@ public static class BathBombWorkshopLevel
 
     public static readonly WorkshopPlan Plan = new()
     {
-        Name = Name, Product = ItemTypes.BathBomb, Music = WorkshopMusic.BathBomb,
+        Name = Name, Title = "Bath-bomb workshop", Product = ItemTypes.BathBomb, Music = WorkshopMusic.BathBomb,
         Look = new HallLook(Color.FromBytes(246, 190, 204), Color.FromBytes(200, 118, 146), Palette.WallTrim, ItemTypes.BathBomb),
         Stations =
         [
@@ -41,8 +41,8 @@ public static class BathBombWorkshopLevel
             new HelperPlan("SaltHelper", WaxHelperWait, Source: "saltPickUp", Target: "saltMill"),
             new HelperPlan("FlowerHelper", FlowerHelperWait, Source: "flowerPickUp", Target: "flowerGrinder"),
         ],
-        // Its chain has a mill more than the soap's: at 20 bills a sale a bath-bomb level buys as often, and takes as long
+        // Its chain has a mill more than the soap's: at 21 bills a sale a bath-bomb level buys as often, and takes as long
         // to win, as the levels around it (as the bot plays them).
-        Pay = 20,
+        Pay = 21,
     };
 }

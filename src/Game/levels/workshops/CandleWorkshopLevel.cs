@@ -9,7 +9,7 @@ public static class CandleWorkshopLevel
 
     public static readonly WorkshopPlan Plan = new()
     {
-        Name = Name, Look = HallLook.Candle, Product = ItemTypes.Candle, Music = WorkshopMusic.Candle,
+        Name = Name, Title = "Candle workshop", Look = HallLook.Candle, Product = ItemTypes.Candle, Music = WorkshopMusic.Candle,
         Stations =
         [
             new SourcePlan("flowerPickUp", FlowerBox1, StationPresets.FlowerBox),

@@ -9,7 +9,7 @@ public static class PerfumeWorkshopLevel
 
     public static readonly WorkshopPlan Plan = new()
     {
-        Name = Name, Look = HallLook.Perfume, Product = ItemTypes.Perfume, Music = WorkshopMusic.Perfume,
+        Name = Name, Title = "Perfume workshop", Look = HallLook.Perfume, Product = ItemTypes.Perfume, Music = WorkshopMusic.Perfume,
         Stations =
         [
             new SourcePlan("flowerPickUp", FlowerBox1, StationPresets.FlowerBox),

@@ -9,7 +9,7 @@ public static class SoapWorkshopLevel
 
     public static readonly WorkshopPlan Plan = new()
     {
-        Name = Name, Look = HallLook.Soap, Product = ItemTypes.Soap,
+        Name = Name, Title = "Soap workshop", Look = HallLook.Soap, Product = ItemTypes.Soap,
         Stations =
         [
             new SourcePlan("flowerPickUp", FlowerBox1, StationPresets.FlowerBox),
@@ -30,9 +30,9 @@ public static class SoapWorkshopLevel
             new HelperPlan("WaterHelper", WaterHelperWait, Source: "waterPickUp", Target: "blender"),
             new HelperPlan("FlowerHelper", FlowerHelperWait, Source: "flowerPickUp", Target: "flowerGrinder"),
         ],
-        // Two bills under the counter's default: the pile's reach hands the player the bills at the counter, and with
+        // A bill under the counter's default: the pile's reach hands the player the bills at the counter, and with
         // the upgrades a soap level then buys every two minutes or so and takes about 21 (as the bot plays it).
-        Pay = 18,
+        Pay = 19,
         Lesson = Tutorial,
     };
 
