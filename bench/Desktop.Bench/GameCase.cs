@@ -39,6 +39,8 @@ internal static class GameCase
             DataDir = folder,
             Seed = 1,
             Screenshot = screenshot,
+            // A picture is of the same moment in every run and build: the game's clock steps a sixtieth a frame.
+            Replay = screenshot is null ? null : SteadyClock(),
             FrameDone = stats =>
             {
                 // The game asks for 120 frames a second; the measure wants them as fast as they come.
@@ -71,7 +73,16 @@ internal static class GameCase
         Directory.Delete(folder, recursive: true);
         var multisample = MultisampleName(antiAliasing);
         return [.. cases.Select((c, i) => times[i].Line($"{c} {scene}", multisample) + string.Create(CultureInfo.InvariantCulture,
-            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}"))];
+            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}")),
+            .. cases.Select((c, i) => times[i].Budget($"{c} {scene}", multisample))];
+    }
+
+    // A minute of frames a sixtieth of a second apart with no touch, on the bench's screen; the run ends before.
+    private static SessionReplay SteadyClock()
+    {
+        var recording = new SessionRecording("bench", 1, 0);
+        for (var i = 1; i <= 3600; i++) recording.Frames.Add(new RecordedFrame(i / 60.0, 1 / 60.0, PointerState.Up, 1280, 720));
+        return new SessionReplay(recording);
     }
 
     // Auto names what it chose, as the window host logged it.

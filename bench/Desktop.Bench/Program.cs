@@ -80,6 +80,7 @@ static string[] Child(string[] arguments)
     string[] lines = [.. output.Split('\n').Where(l => l.Contains("fps="))];
     if (lines.Length == 0) lines = [$"{string.Join(' ', arguments)} failed (exit status {child.ExitCode})"];
     foreach (var line in lines) Console.WriteLine(line);
+    foreach (var line in output.Split('\n').Where(l => l.StartsWith("budget ", StringComparison.Ordinal))) Console.WriteLine(line);
     return lines;
 }
 

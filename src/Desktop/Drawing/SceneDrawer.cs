@@ -42,6 +42,12 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>Copies the last frame drew merged into one mesh per batch.</summary>
     public int Merged { get; private set; }
 
+    /// <summary>Camera-facing sprites the last frame drew.</summary>
+    public int Sprites { get; private set; }
+
+    /// <summary>Particles the last frame drew.</summary>
+    public int Particles => particles.Drawn;
+
     public void Draw(Camera camera, int width, int height)
     {
         var t = camera.Transform;
@@ -106,12 +112,14 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawSprites()
     {
         var sprites = RenderLists.Sprites;
+        Sprites = 0;
         if (sprites.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
             if (s.Sprite is not { } sprite) continue;
+            Sprites++;
             var size = sprite.WorldSize;
             var min = -size * sprite.Pivot;
             var max = min + size;

@@ -21,7 +21,7 @@ public static class BillArt
         Art.Box(Vector3.Zero, Size, Green),
         new MeshPiece(Meshes.Plane(Size.X * 0.8f, Size.Z * 0.6f), new Vector3(0, Size.Y / 2 + 0.002f, 0), Band),
         new MeshPiece(Meshes.Disc(0.06f, 8), new Vector3(0, Size.Y / 2 + 0.004f, 0), Seal)),
-        Art.Box(Vector3.Zero, Size, Green)));
+        Art.Box(Vector3.Zero, Size, Green))).InCategory(DrawCategories.Bills);
 
     /// <summary>The bill without its print, for a bill under another one; the same outline.</summary>
     public static Mesh Unprinted => ArtCache.Get("BillUnprinted", static () =>
@@ -29,5 +29,5 @@ public static class BillArt
         var box = Meshes.Merge("BillUnprinted", Art.Box(Vector3.Zero, Size, Green));
         box.Shell = Mesh.Shell;
         return box;
-    });
+    }).InCategory(DrawCategories.Bills);
 }
