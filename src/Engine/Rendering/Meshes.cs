@@ -8,7 +8,10 @@ namespace SoapWorkshop.Engine;
 /// </summary>
 public static class Meshes
 {
-    public static Mesh Box(Vector3 size)
+    public static Mesh Box(Vector3 size) => OpenBox(size, top: true, bottom: true);
+
+    /// <summary>A box without its top or bottom face, for one whose missing face is hidden from every view it is given.</summary>
+    public static Mesh OpenBox(Vector3 size, bool top, bool bottom)
     {
         var b = new MeshBuilder();
         var h = size * 0.5f;
@@ -16,9 +19,9 @@ public static class Meshes
         Face(b, -Vector3.UnitX, Vector3.UnitY, h);
         Face(b, Vector3.UnitZ, Vector3.UnitY, h);
         Face(b, -Vector3.UnitZ, Vector3.UnitY, h);
-        Face(b, Vector3.UnitY, Vector3.UnitZ, h);
-        Face(b, -Vector3.UnitY, Vector3.UnitZ, h);
-        return b.Build("Box");
+        if (top) Face(b, Vector3.UnitY, Vector3.UnitZ, h);
+        if (bottom) Face(b, -Vector3.UnitY, Vector3.UnitZ, h);
+        return b.Build(top && bottom ? "Box" : "OpenBox");
     }
 
     public static Mesh Box(float width, float height, float depth) => Box(new Vector3(width, height, depth));
