@@ -8,7 +8,7 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// Draws the 3D scene from the main camera: opaque meshes (with outline shells) in one instanced draw per mesh
-/// and material, then see-through meshes one by one far to near, sprites, particles and world-space canvases.
+/// and material, then see-through meshes far to near (neighbours in that order of one mesh and material in one draw), sprites, particles and world-space canvases.
 /// Meshes outside the view are skipped by their bounds.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
@@ -92,7 +92,14 @@ internal sealed class SceneDrawer : IDisposable
         if (list.SeeThroughCount > 0)
         {
             Rlgl.DisableDepthMask();
-            foreach (var later in list.SeeThrough) drawer.DrawOne(later.Renderer, later.Material);
+            var later = list.SeeThrough;
+            for (var i = 0; i < later.Length;)
+            {
+                var run = 1;
+                while (i + run < later.Length && BatchDrawer.DrawnTogether(later[i], later[i + run])) run++;
+                drawer.DrawSeeThrough(later.Slice(i, run));
+                i += run;
+            }
             Rlgl.EnableDepthMask();
         }
         drawer.End();
