@@ -8,7 +8,8 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// Draws the 3D scene from the main camera: opaque meshes (with outline shells) in one instanced draw per mesh
-/// and material, then see-through meshes far to near (neighbours in that order of one mesh and material in one draw), sprites, particles and world-space canvases.
+/// and material, then see-through meshes far to near (neighbours in that order of one mesh and material in one
+/// draw), sprites, particles and world-space canvases.
 /// Meshes outside the view are skipped by their bounds.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable

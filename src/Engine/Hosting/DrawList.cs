@@ -31,8 +31,9 @@ public sealed class DrawList
     /// at the same distance they keep the order they were listed in, so a renderer's second material on the same
     /// faces is drawn over its first every frame (the sort alone would pick either, frame by frame);
     /// outline shells come after every mesh, as a shell's inside faces lie behind the mesh it rims and, drawn
-    /// first, would be filled wherever the mesh then covers them (measured: the late workshop's frame 0.2 to
-    /// 0.3 ms shorter on a software renderer). Depth decides what shows, so the order changes no pixel.
+    /// first, would be filled wherever the mesh then covers them (measured on a software renderer, switching the
+    /// order every 20 frames in one process: the late workshop's frame 0.1 to 0.3 ms shorter in four runs of
+    /// five, 0.06 ms longer in one). Depth decides what shows, so the order changes no pixel.
     /// </summary>
     public IReadOnlyList<DrawBatch> Batches => batches;
 
