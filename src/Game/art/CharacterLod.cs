@@ -6,16 +6,19 @@ namespace SoapWorkshop.Game;
 /// A character's detail levels. Its roundest parts (head, hair, cap, body) carry a lighter copy that is drawn in
 /// their place unless the character stands tall on the screen: at the game camera the player is about a sixth of
 /// the screen high, where the light copy looks the same, and the full one shows only from close up. A character
-/// further off than the player (a helper across the hall, a buyer at the back of a long queue) draws every part
-/// as a far copy, rounder parts with fewer sides still, which at its size on the screen moves their edges by
-/// less than a pixel; the faces' eyes and cheeks keep their shape at every level.
+/// further off than the player (a helper at the far side of the hall) draws every part as a far copy, rounder
+/// parts with fewer sides still, which at its size on the screen moves their edges by less than a pixel; the
+/// faces' eyes and cheeks keep their shape at every level.
 /// </summary>
 public static class CharacterLod
 {
     /// <summary>Share of the screen's height above which the full parts are drawn.</summary>
     public const float FullDetailHeight = 0.35f;
 
-    /// <summary>Share of the screen's height below which the far copies are drawn (at the game camera the player stands at about 0.16, a buyer beside it at 0.125).</summary>
+    /// <summary>
+    /// Share of the screen's height below which the far copies are drawn: at the game camera the player stands at
+    /// about 0.16, a buyer at the player's distance at 0.125, the helpers at the far side of the hall at 0.10 to 0.115.
+    /// </summary>
     public const float FarDetailHeight = 0.12f;
 
     /// <summary>Puts the group on the model's root, <paramref name="height"/> being the character's world height.</summary>
