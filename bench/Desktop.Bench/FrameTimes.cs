@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using SoapWorkshop.Engine;
 
 namespace SoapWorkshop.Desktop.Bench;
 
@@ -11,6 +12,8 @@ internal sealed class FrameTimes(int measured)
     private long last, bytesAtStart;
     private int count = -1;
     private FrameStats stats;
+    // The last frame's counts per drawing category, copied: the draw list reuses its own next frame.
+    private readonly CategoryCount[] byCategory = new CategoryCount[64];
 
     public bool Done => count == milliseconds.Length;
 
@@ -33,6 +36,7 @@ internal sealed class FrameTimes(int measured)
         last = now;
         if (++count == milliseconds.Length) BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesAtStart) / (double)count;
         stats = drawn;
+        drawn.ByCategory.Span.CopyTo(byCategory);
     }
 
     public double BytesPerFrame { get; private set; }
@@ -44,6 +48,29 @@ internal sealed class FrameTimes(int measured)
     }
 
     public double MeanMilliseconds => milliseconds.Average();
+
+    /// <summary>
+    /// The last frame's triangles and draws (<c>triangles/draws</c>) per kind of thing: each drawing category the
+    /// game named, the sprites and particles with the markers, and what is in no category as <c>other</c>.
+    /// </summary>
+    public string Budget(string name, string multisample)
+    {
+        var line = new System.Text.StringBuilder(string.Create(CultureInfo.InvariantCulture, $"budget {name,-9} multisample={multisample,-9}"));
+        var billboards = stats.Sprites + stats.Particles;
+        foreach (var category in DrawCategory.All)
+        {
+            var (triangles, draws) = (byCategory[category.Index].Triangles, byCategory[category.Index].Draws);
+            var label = category.Name;
+            if (label == "markers")
+            {
+                (label, triangles) = ("markers+particles", triangles + 2L * billboards);
+                draws += (stats.Sprites > 0 ? 1 : 0) + (stats.Particles > 0 ? 1 : 0);
+            }
+            line.Append(CultureInfo.InvariantCulture, $" {label}={triangles}/{draws}");
+        }
+        line.Append(CultureInfo.InvariantCulture, $" other={byCategory[0].Triangles}/{byCategory[0].Draws}");
+        return line.ToString();
+    }
 
     public string Line(string name, string multisample)
     {

@@ -25,7 +25,7 @@ internal static class GameCase
     /// same process and window, the late game, so their ratio is not swayed by how one process happens to run
     /// against another (where the renderer's threads land, the memory it was given). Returns a line per case.
     /// </summary>
-    public static string[] Run(int scene, string name, AntiAliasing antiAliasing, int measured, string? screenshot = null)
+    public static string[] Run(int scene, string name, AntiAliasing antiAliasing, int measured, string? screenshot = null, int width = 1280, int height = 720)
     {
         string[] cases = name == "pair" ? ["opening", "late"] : [name];
         var folder = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}");
@@ -35,12 +35,14 @@ internal static class GameCase
         double firstFrame = 0, firstWorkshopFrame = 0, openedAt = 0;
         DesktopHost.Run(new DesktopOptions
         {
-            Width = 1280,
-            Height = 720,
+            Width = width,
+            Height = height,
             AntiAliasing = antiAliasing,
             DataDir = folder,
             Seed = 1,
             Screenshot = screenshot,
+            // A picture is of the same moment in every run and build: the game's clock steps a sixtieth a frame.
+            Replay = screenshot is null ? null : SteadyClock(width, height),
             FrameDone = stats =>
             {
                 // The game asks for 120 frames a second; the measure wants them as fast as they come.
@@ -78,7 +80,23 @@ internal static class GameCase
         Directory.Delete(folder, recursive: true);
         var multisample = MultisampleName(antiAliasing);
         return [.. cases.Select((c, i) => times[i].Line($"{c} {scene}", multisample) + string.Create(CultureInfo.InvariantCulture,
-            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}"))];
+            $" first-frame-ms={firstFrame:0} workshop-ms={firstWorkshopFrame:0}")),
+            .. cases.Select((c, i) => times[i].Budget($"{c} {scene}", multisample))];
+    }
+
+    // A minute of frames a sixtieth of a second apart with no touch, on the bench's screen; the run ends before.
+    private static SessionReplay SteadyClock(int width, int height)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"soap-desktop-bench-{Environment.ProcessId}.clock");
+        using (var writer = new RecordingWriter(path, new SessionRecording("bench", 1, 0)))
+        {
+            for (var i = 1; i <= 3600; i++) writer.Add(new RecordedFrame(i / 60.0, 1 / 60.0, PointerState.Up, width, height));
+            writer.Finish();
+        }
+        var replay = SessionReplay.Open(path, "bench");
+        // The open replay keeps reading its file; its name is no longer needed.
+        File.Delete(path);
+        return replay;
     }
 
     // Auto names what it chose, as the window host logged it.

@@ -28,11 +28,12 @@ if (args.Length == 5 && args[0] == "--case")
         $"{shapes,-6} multisample={args[2],-3} renderers={count} triangles={BenchScene.Triangles} fps={probe.FramesPerSecond:0.0} ms/frame={1000 / probe.FramesPerSecond:0.00} bytes/frame={probe.BytesPerFrame:0.0} gen0-collections={probe.Collections}"));
     return 0;
 }
-// --game SCENE opening|late|pair|saves auto|off|4x FRAMES [SCREENSHOT.png]
-if (args.Length is 5 or 6 && args[0] == "--game")
+// --game SCENE opening|late|pair|saves auto|off|4x FRAMES [SCREENSHOT.png [WIDTHxHEIGHT]]
+if (args.Length is >= 5 and <= 7 && args[0] == "--game")
 {
     var scene = int.Parse(args[1], CultureInfo.InvariantCulture);
-    foreach (var line in GameCase.Run(scene, args[2], Multisample(args[3]), int.Parse(args[4], CultureInfo.InvariantCulture), args.Length == 6 ? Path.GetFullPath(args[5]) : null))
+    var size = args.Length == 7 ? args[6].Split('x').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToArray() : [1280, 720];
+    foreach (var line in GameCase.Run(scene, args[2], Multisample(args[3]), int.Parse(args[4], CultureInfo.InvariantCulture), args.Length >= 6 ? Path.GetFullPath(args[5]) : null, size[0], size[1]))
         Console.WriteLine(line);
     return 0;
 }
@@ -82,6 +83,7 @@ static string[] Child(string[] arguments)
     string[] lines = [.. output.Split('\n').Where(l => l.Contains("fps="))];
     if (lines.Length == 0) lines = [$"{string.Join(' ', arguments)} failed (exit status {child.ExitCode})"];
     foreach (var line in lines) Console.WriteLine(line);
+    foreach (var line in output.Split('\n').Where(l => l.StartsWith("budget ", StringComparison.Ordinal))) Console.WriteLine(line);
     return lines;
 }
 

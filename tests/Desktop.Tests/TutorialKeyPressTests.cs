@@ -169,6 +169,8 @@ public sealed class TutorialKeyPressTests : IDisposable
 
     public void Dispose()
     {
+        // A save written during play may still be on its way into the folder.
+        SaveSystem.Existing?.WaitForWrite();
         try { Directory.Delete(data, recursive: true); }
         catch (DirectoryNotFoundException) { }
     }

@@ -15,7 +15,7 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
 {
     private readonly InstanceBuffers buffers = new();
     private readonly MergedCopies merged = new();
-    private readonly Matrix4x4[] single = new Matrix4x4[1];
+    private Matrix4x4[] seeThrough = new Matrix4x4[16];
     private static readonly Matrix4x4[] Placed = [Matrix4x4.Identity];
     private uint white;
     private bool flushes = true;
@@ -46,13 +46,24 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
 
     public void Draw(DrawBatch batch) => Draw(batch, batch.Mesh, batch.Material, batch.Mirrored, batch.Models, batch.Count);
 
-    /// <summary>One renderer's material drawn alone, from that renderer's own buffer.</summary>
-    public void DrawOne(Renderer renderer, int material)
+    /// <summary>
+    /// See-through copies next to one another in the far-to-near order, of one mesh, material and handedness,
+    /// drawn as one instanced draw from the first renderer's buffer: the copies are filled in the order given,
+    /// so each blends over the ones before it as drawn one by one (a carried column of glasses is one draw).
+    /// </summary>
+    public void DrawSeeThrough(ReadOnlySpan<SeeThrough> run)
     {
-        var toWorld = renderer.Transform.LocalToWorld;
-        single[0] = toWorld;
-        Draw(renderer, renderer.Mesh!, renderer.SharedMaterials[material], toWorld.GetDeterminant() < 0, single, 1);
+        if (run.Length > seeThrough.Length) seeThrough = new Matrix4x4[Math.Max(run.Length, seeThrough.Length * 2)];
+        for (var i = 0; i < run.Length; i++) seeThrough[i] = run[i].Renderer.Transform.LocalToWorld;
+        var first = run[0].Renderer;
+        Draw(first, first.Mesh!, first.SharedMaterials[run[0].Material], seeThrough[0].GetDeterminant() < 0, seeThrough, run.Length);
     }
+
+    /// <summary>Whether <paramref name="next"/> can join the see-through draw of <paramref name="first"/>.</summary>
+    public static bool DrawnTogether(in SeeThrough first, in SeeThrough next) =>
+        next.Renderer.Mesh == first.Renderer.Mesh
+        && next.Renderer.SharedMaterials[next.Material] == first.Renderer.SharedMaterials[first.Material]
+        && next.Renderer.Transform.LocalToWorld.GetDeterminant() < 0 == first.Renderer.Transform.LocalToWorld.GetDeterminant() < 0;
 
     /// <summary>Unbinds what the draws bound, so the library's own drawing finds its state.</summary>
     public void End()

@@ -43,7 +43,7 @@ internal sealed class FrameDrawer : IDisposable
             LodGroup.ShowLevelsFor(camera);
             scene.Draw(camera, width, height);
             var list = scene.List;
-            Stats = new FrameStats(scene.Draws, list.Instances, list.Triangles, list.Culled.Count, scene.Merged);
+            Stats = new FrameStats(scene.Draws, list.Instances, list.Triangles, list.Culled.Count, scene.Merged, scene.Sprites, scene.Particles, list.ByCategory);
         }
         var mouse = Raylib.GetMousePosition();
         ui.DrawScreen(height, Raylib.IsCursorOnScreen() ? new Vector2(mouse.X, height - mouse.Y) : null);

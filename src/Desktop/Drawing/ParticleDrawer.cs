@@ -10,10 +10,14 @@ internal sealed class ParticleDrawer(GpuTextures textures)
 {
     private readonly Sprite dot = SoftDot();
 
+    /// <summary>Particles the last <see cref="Draw"/> drew.</summary>
+    public int Drawn { get; private set; }
+
     /// <summary>In 3D mode, with depth writes off; <paramref name="right"/> and <paramref name="up"/> are the camera's axes in engine space.</summary>
     public void Draw(Vector3 right, Vector3 up)
     {
         var effects = RenderLists.Particles;
+        Drawn = 0;
         if (effects.Count == 0) return;
         var texture = textures.Get(dot).Id;
         var r = WorldAxes.Direction(right);
@@ -21,6 +25,7 @@ internal sealed class ParticleDrawer(GpuTextures textures)
         Rlgl.DisableBackfaceCulling();
         for (var e = 0; e < effects.Count; e++)
         {
+            Drawn += effects[e].Particles.Length;
             foreach (ref readonly var p in effects[e].Particles)
             {
                 var life = p.Lifetime > 0 ? p.Age / p.Lifetime : 1;

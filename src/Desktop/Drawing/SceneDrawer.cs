@@ -8,7 +8,8 @@ namespace SoapWorkshop.Desktop;
 
 /// <summary>
 /// Draws the 3D scene from the main camera: opaque meshes (with outline shells) in one instanced draw per mesh
-/// and material, then see-through meshes one by one far to near, sprites, particles and world-space canvases.
+/// and material, then see-through meshes far to near (neighbours in that order of one mesh and material in one
+/// draw), sprites, particles and world-space canvases.
 /// Meshes outside the view are skipped by their bounds.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
@@ -41,6 +42,12 @@ internal sealed class SceneDrawer : IDisposable
 
     /// <summary>Copies the last frame drew merged into one mesh per batch.</summary>
     public int Merged { get; private set; }
+
+    /// <summary>Camera-facing sprites the last frame drew.</summary>
+    public int Sprites { get; private set; }
+
+    /// <summary>Particles the last frame drew.</summary>
+    public int Particles => particles.Drawn;
 
     public void Draw(Camera camera, int width, int height)
     {
@@ -86,7 +93,14 @@ internal sealed class SceneDrawer : IDisposable
         if (list.SeeThroughCount > 0)
         {
             Rlgl.DisableDepthMask();
-            foreach (var later in list.SeeThrough) drawer.DrawOne(later.Renderer, later.Material);
+            var later = list.SeeThrough;
+            for (var i = 0; i < later.Length;)
+            {
+                var run = 1;
+                while (i + run < later.Length && BatchDrawer.DrawnTogether(later[i], later[i + run])) run++;
+                drawer.DrawSeeThrough(later.Slice(i, run));
+                i += run;
+            }
             Rlgl.EnableDepthMask();
         }
         drawer.End();
@@ -106,6 +120,7 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawSprites()
     {
         var sprites = RenderLists.Sprites;
+        Sprites = 0;
         if (sprites.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
         DrawSprites(sprites, throughOnly: false);
@@ -127,6 +142,7 @@ internal sealed class SceneDrawer : IDisposable
         {
             var s = sprites[i];
             if (s.Sprite is not { } sprite || (throughOnly && !s.ShowsThrough)) continue;
+            if (!throughOnly) Sprites++;
             var size = sprite.WorldSize;
             var min = -size * sprite.Pivot;
             var max = min + size;

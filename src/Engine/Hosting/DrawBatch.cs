@@ -22,6 +22,12 @@ public sealed class DrawBatch(Mesh mesh, Material material, bool mirrored)
 
     public int Count { get; internal set; }
 
+    /// <summary>Where this frame's list first took the batch, to keep that order among batches at the same distance.</summary>
+    internal int Listed { get; set; }
+
+    /// <summary>Whether the material draws an outline shell.</summary>
+    internal bool Shell { get; } = material.Shading == MaterialShading.Outline;
+
     internal int LastUsed { get; set; }
 
     /// <summary>How far along the view the far side of this frame's nearest copy lies.</summary>

@@ -18,6 +18,8 @@ public sealed class DrawList
     private readonly List<Mesh> culled = [];
     private SeeThrough[] later = new SeeThrough[64];
     private float[] laterDistance = new float[64];
+    private CategoryCount[] counts = new CategoryCount[16];
+    private int categories = 1;
     private int frame;
 
     /// <summary>
@@ -25,7 +27,13 @@ public sealed class DrawList
     /// backdrop: batches with a copy larger than its distance (the hall's merged floor and walls), which cover
     /// much of the screen with few triangles. A host can hand them to the rasterizer on their own, to be filled
     /// while it prepares the many small triangles of the rest. The rest come nearest first, by the far side of
-    /// their nearest copy, so the pixels that what stands in front hides behind it fail the depth test unshaded.
+    /// their nearest copy, so the pixels that what stands in front hides behind it fail the depth test unshaded;
+    /// at the same distance they keep the order they were listed in, so a renderer's second material on the same
+    /// faces is drawn over its first every frame (the sort alone would pick either, frame by frame);
+    /// outline shells come after every mesh, as a shell's inside faces lie behind the mesh it rims and, drawn
+    /// first, would be filled wherever the mesh then covers them (measured on a software renderer, switching the
+    /// order every 20 frames in one process: the late workshop's frame 0.1 to 0.3 ms shorter in four runs of
+    /// five, 0.06 ms longer in one). Depth decides what shows, so the order changes no pixel.
     /// </summary>
     public IReadOnlyList<DrawBatch> Batches => batches;
 
@@ -45,6 +53,12 @@ public sealed class DrawList
 
     /// <summary>Triangles of every draw listed.</summary>
     public long Triangles { get; private set; }
+
+    /// <summary>
+    /// This frame's counts per <see cref="DrawCategory"/>, indexed by its <see cref="DrawCategory.Index"/>; index 0
+    /// counts the meshes in no category.
+    /// </summary>
+    public ReadOnlyMemory<CategoryCount> ByCategory => counts.AsMemory(0, categories);
 
     public void Build(Camera camera, int width, int height)
     {
@@ -72,8 +86,18 @@ public sealed class DrawList
                 var drawn = outline ? mesh.Shell ?? mesh : mesh;
                 Instances++;
                 Triangles += drawn.TriangleCount;
-                if (material.Color.A < 0.999f && !outline) Defer(r, m, distance);
-                else Batch(drawn, material, mirrored, distance + radius, radius > distance).Append(toWorld);
+                var kind = Count(drawn, mesh.Category);
+                if (material.Color.A < 0.999f && !outline)
+                {
+                    Defer(r, m, distance);
+                    counts[kind].Draws++;
+                }
+                else
+                {
+                    var batch = Batch(drawn, material, mirrored, distance + radius, radius > distance);
+                    if (batch.Count == 0) counts[kind].Draws++;
+                    batch.Append(toWorld);
+                }
             }
         }
         batches.Sort(BackdropThenNearest);
@@ -83,8 +107,24 @@ public sealed class DrawList
         Array.Reverse(later, 0, SeeThroughCount);
     }
 
+    // Counts one copy of a mesh (a shell counts in its mesh's category); returns the index of the copy's category.
+    private int Count(Mesh drawn, DrawCategory? owner)
+    {
+        var rest = drawn.TriangleCount;
+        foreach (var share in drawn.Shares)
+        {
+            counts[share.Category.Index].Triangles += share.Triangles;
+            rest -= share.Triangles;
+        }
+        var kind = (drawn.Category ?? owner)?.Index ?? 0;
+        counts[kind].Triangles += rest;
+        counts[kind].Instances++;
+        return kind;
+    }
+
     private static readonly Comparison<DrawBatch> BackdropThenNearest = static (a, b) =>
-        a.Backdrop != b.Backdrop ? (a.Backdrop ? -1 : 1) : a.Near.CompareTo(b.Near);
+        a.Backdrop != b.Backdrop ? (a.Backdrop ? -1 : 1) :
+        a.Shell != b.Shell ? (a.Shell ? 1 : -1) : a.Near != b.Near ? a.Near.CompareTo(b.Near) : a.Listed.CompareTo(b.Listed);
 
     private DrawBatch Batch(Mesh mesh, Material material, bool mirrored, float near, bool backdrop)
     {
@@ -96,6 +136,7 @@ public sealed class DrawList
         if (batch.Count == 0)
         {
             batch.LastUsed = frame;
+            batch.Listed = batches.Count;
             batch.Near = near;
             batch.Backdrop = backdrop;
             batches.Add(batch);
@@ -130,6 +171,10 @@ public sealed class DrawList
         BackdropCount = 0;
         Instances = 0;
         Triangles = 0;
+        // Categories are made once, as the game's art is first named; the counts grow with them.
+        categories = DrawCategory.All.Count + 1;
+        if (counts.Length < categories) Array.Resize(ref counts, categories * 2);
+        Array.Clear(counts);
         if (++frame % ForgetAfterFrames != 0) return;
         // Removing while enumerating is allowed, and keeps a list of stale keys from growing mid-game.
         foreach (var (key, b) in known)

@@ -17,6 +17,8 @@ public sealed class Mesh
     private Color[]? colors;
     private Vector2[]? uvs;
     private Mesh? shell;
+    private DrawCategory? category;
+    private CategoryShare[] shares = [];
     private Vector3 boundsCenter, boundsExtents;
     private int version;
 
@@ -82,6 +84,22 @@ public sealed class Mesh
         set => Made().shell = value;
     }
 
+    /// <summary>The kind of thing this mesh draws, for the host's counts; null when its maker named none.</summary>
+    public DrawCategory? Category => Made().category;
+
+    /// <summary>Triangles that came from categorised pieces when this mesh was merged; the rest are in <see cref="Category"/>.</summary>
+    public ReadOnlySpan<CategoryShare> Shares => Made().shares;
+
+    /// <summary>Puts the mesh in <paramref name="kind"/> (also one not made yet, without making it) and returns it.</summary>
+    public Mesh InCategory(DrawCategory kind)
+    {
+        category = kind;
+        return this;
+    }
+
+    /// <summary>Set by a merge: which of the merged triangles belong to which piece's category.</summary>
+    internal void SetShares(CategoryShare[] merged) => Made().shares = merged;
+
     /// <summary>Bumped by <see cref="MarkChanged"/>; the host re-uploads when it differs from what it holds.</summary>
     public int Version => Made().version;
 
@@ -102,7 +120,9 @@ public sealed class Mesh
         var made = recipe!().Made();
         recipe = null;
         (name, vertices, normals, indices, colors, uvs) = (made.name, made.vertices, made.normals, made.indices, made.colors, made.uvs);
-        (boundsCenter, boundsExtents, shell) = (made.boundsCenter, made.boundsExtents, made.shell);
+        (boundsCenter, boundsExtents, shell, shares) = (made.boundsCenter, made.boundsExtents, made.shell, made.shares);
+        // A category given to the recipe's mesh from outside holds over the one the recipe gave.
+        category ??= made.category;
         return this;
     }
 

@@ -8,7 +8,10 @@ namespace SoapWorkshop.Engine;
 /// </summary>
 public static class Meshes
 {
-    public static Mesh Box(Vector3 size)
+    public static Mesh Box(Vector3 size) => OpenBox(size, top: true, bottom: true);
+
+    /// <summary>A box without its top or bottom face, for one whose missing face is hidden from every view it is given.</summary>
+    public static Mesh OpenBox(Vector3 size, bool top, bool bottom)
     {
         var b = new MeshBuilder();
         var h = size * 0.5f;
@@ -16,9 +19,9 @@ public static class Meshes
         Face(b, -Vector3.UnitX, Vector3.UnitY, h);
         Face(b, Vector3.UnitZ, Vector3.UnitY, h);
         Face(b, -Vector3.UnitZ, Vector3.UnitY, h);
-        Face(b, Vector3.UnitY, Vector3.UnitZ, h);
-        Face(b, -Vector3.UnitY, Vector3.UnitZ, h);
-        return b.Build("Box");
+        if (top) Face(b, Vector3.UnitY, Vector3.UnitZ, h);
+        if (bottom) Face(b, -Vector3.UnitY, Vector3.UnitZ, h);
+        return b.Build(top && bottom ? "Box" : "OpenBox");
     }
 
     public static Mesh Box(float width, float height, float depth) => Box(new Vector3(width, height, depth));
@@ -64,12 +67,19 @@ public static class Meshes
     public static Mesh Cylinder(float radius, float height, int segments = 24) =>
         Frustum(radius, radius, height, segments, "Cylinder");
 
+    /// <summary>A cylinder without its bottom cap, for one that always stands on something that hides its underside.</summary>
+    public static Mesh OpenCylinder(float radius, float height, int segments = 24) =>
+        Frustum(radius, radius, height, segments, "OpenCylinder", bottom: false);
+
     /// <summary>A cone standing on the y axis, base at -height/2, tip at +height/2.</summary>
     public static Mesh Cone(float radius, float height, int segments = 24) =>
         Frustum(radius, 0, height, segments, "Cone");
 
     /// <summary>A cylinder whose top radius differs from its bottom radius (a cone when the top is 0).</summary>
-    public static Mesh Frustum(float bottomRadius, float topRadius, float height, int segments = 24, string name = "Frustum")
+    public static Mesh Frustum(float bottomRadius, float topRadius, float height, int segments = 24, string name = "Frustum") =>
+        Frustum(bottomRadius, topRadius, height, segments, name, bottom: true);
+
+    private static Mesh Frustum(float bottomRadius, float topRadius, float height, int segments, string name, bool bottom)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
         var b = new MeshBuilder();
@@ -96,7 +106,7 @@ public static class Meshes
                 b.Triangle(bl, tip, br);
             }
         }
-        Cap(b, bottomRadius, -hy, -Vector3.UnitY, segments);
+        if (bottom) Cap(b, bottomRadius, -hy, -Vector3.UnitY, segments);
         if (topRadius > 0) Cap(b, topRadius, hy, Vector3.UnitY, segments);
         return b.Build(name);
     }
@@ -139,7 +149,33 @@ public static class Meshes
             vo += m.Vertices.Length;
             io += m.Indices.Length;
         }
-        return new Mesh(name, vertices, normals, indices, colors, uvs);
+        var merged = new Mesh(name, vertices, normals, indices, colors, uvs);
+        merged.SetShares(SharesOf(parts));
+        return merged;
+    }
+
+    // Each categorised piece's triangles (and the shares it kept from its own merge), summed per category.
+    private static CategoryShare[] SharesOf(ReadOnlySpan<MeshPiece> parts)
+    {
+        var shares = new List<CategoryShare>();
+        foreach (var p in parts)
+        {
+            var rest = p.Mesh.TriangleCount;
+            foreach (var share in p.Mesh.Shares)
+            {
+                Add(shares, share);
+                rest -= share.Triangles;
+            }
+            if (p.Mesh.Category is { } kind && rest > 0) Add(shares, new CategoryShare(kind, rest));
+        }
+        return shares.Count == 0 ? [] : [.. shares];
+
+        static void Add(List<CategoryShare> shares, CategoryShare share)
+        {
+            var i = shares.FindIndex(s => s.Category == share.Category);
+            if (i < 0) shares.Add(share);
+            else shares[i] = share with { Triangles = shares[i].Triangles + share.Triangles };
+        }
     }
 
     private static Mesh Capsule(float radius, float height, int segments, int rings, string name)

@@ -14,7 +14,7 @@ public static class ArrowArt
 
     private const float RingRadius = 1.05f, Height = 0.08f;
 
-    public static Mesh Mesh => ArtCache.Get("TutorArrow", static () => Build());
+    public static Mesh Mesh => ArtCache.Get("TutorArrow", static () => Build()).InCategory(DrawCategories.Markers);
 
     private static Mesh Build()
     {

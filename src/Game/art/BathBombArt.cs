@@ -27,7 +27,7 @@ public static class BathBombArt
         ItemBadge.Add(pieces, c, new Vector3(0, 2 * BallRadius - 0.02f, 0), 0.12f);
         return Art.WithShell(Meshes.Merge("BathBomb" + c, [.. pieces]),
             new MeshPiece(Meshes.Sphere(BallRadius, 10, 6), new Vector3(0, BallRadius, 0), Color.White));
-    });
+    }).InCategory(DrawCategories.Items);
 
     /// <summary>The ball with its band and speckles, and the colour's symbol on it.</summary>
     public static Sprite Icon(ItemColors color) => ArtCache.Get("BathBombIcon", color, static c =>

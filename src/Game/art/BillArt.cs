@@ -21,13 +21,14 @@ public static class BillArt
         Art.Box(Vector3.Zero, Size, Green),
         new MeshPiece(Meshes.Plane(Size.X * 0.8f, Size.Z * 0.6f), new Vector3(0, Size.Y / 2 + 0.002f, 0), Band),
         new MeshPiece(Meshes.Disc(0.06f, 8), new Vector3(0, Size.Y / 2 + 0.004f, 0), Seal)),
-        Art.Box(Vector3.Zero, Size, Green)));
+        Art.Box(Vector3.Zero, Size, Green))).InCategory(DrawCategories.Bills);
 
-    /// <summary>The bill without its print, for a bill under another one; the same outline.</summary>
-    public static Mesh Unprinted => ArtCache.Get("BillUnprinted", static () =>
-    {
-        var box = Meshes.Merge("BillUnprinted", Art.Box(Vector3.Zero, Size, Green));
-        box.Shell = Mesh.Shell;
-        return box;
-    });
+    /// <summary>
+    /// The bill without its print, for a bill lying under another one, and without the faces no camera above the
+    /// pile sees: its underside (it lies on a bill or the floor, and faces away) and its outline's top (which
+    /// faces the camera, so the outline, drawn by its inside faces, never shows it).
+    /// </summary>
+    public static Mesh Unprinted => ArtCache.Get("BillUnprinted", static () => Art.WithShell(
+        Meshes.Merge("BillUnprinted", new MeshPiece(Meshes.OpenBox(Size, top: true, bottom: false), Vector3.Zero, Green)),
+        new MeshPiece(Meshes.OpenBox(Size, top: false, bottom: true), Vector3.Zero, Green))).InCategory(DrawCategories.Bills);
 }

@@ -13,7 +13,7 @@ public static class BuildingArt
     private const float PlankWidth = 0.55f, PlankGap = 0.04f, PlankHeight = 0.04f;
 
     /// <summary>Planks running east-west with staggered joints, over a darker seam layer, top at y = 0.</summary>
-    public static Mesh Floor() => ArtCache.Get("Floor", BuildFloor);
+    public static Mesh Floor() => ArtCache.Get("Floor", BuildFloor).InCategory(DrawCategories.Hall);
 
     private static Mesh BuildFloor()
     {
@@ -46,16 +46,16 @@ public static class BuildingArt
     public static Mesh Outside() => ArtCache.Get("Outside", static () => Meshes.Merge("Outside",
         Art.Box(new Vector3(0, -0.12f, 0), new Vector3(90, 0.1f, 90), Palette.Grass),
         Art.Box(new Vector3(-3, -0.09f, -16), new Vector3(22, 0.06f, 11.6f), Palette.PavementEdge),
-        Art.Box(new Vector3(-3, -0.07f, -16), new Vector3(21.4f, 0.06f, 11), Palette.Pavement)));
+        Art.Box(new Vector3(-3, -0.07f, -16), new Vector3(21.4f, 0.06f, 11), Palette.Pavement))).InCategory(DrawCategories.Hall);
 
     /// <summary>A straight wall piece of the given length along local x, standing on y = 0, in the hall's colours.</summary>
     public static Mesh Wall(float length, HallLook look) => ArtCache.Get("Wall", (length, look), static v => Meshes.Merge("Wall",
         Art.Box(new Vector3(0, WallHeight / 2, 0), new Vector3(v.length, WallHeight, WallThickness), v.look.Wall),
         Art.Box(new Vector3(0, 0.09f, 0), new Vector3(v.length + 0.02f, 0.18f, WallThickness + 0.04f), v.look.WallBase),
-        Art.Box(new Vector3(0, WallHeight + 0.04f, 0), new Vector3(v.length + 0.1f, 0.08f, WallThickness + 0.12f), v.look.WallTrim)));
+        Art.Box(new Vector3(0, WallHeight + 0.04f, 0), new Vector3(v.length + 0.1f, 0.08f, WallThickness + 0.12f), v.look.WallTrim))).InCategory(DrawCategories.Hall);
 
     /// <summary>A serving window: a wooden sill across the gap, two posts and a striped awning leaning outwards (towards -z).</summary>
-    public static Mesh ServingWindow(float width) => ArtCache.Get("ServingWindow", width, BuildServingWindow);
+    public static Mesh ServingWindow(float width) => ArtCache.Get("ServingWindow", width, BuildServingWindow).InCategory(DrawCategories.Hall);
 
     private static Mesh BuildServingWindow(float width)
     {
@@ -84,10 +84,10 @@ public static class BuildingArt
         Art.Box(new Vector3(width * 0.32f, 0.95f, -0.1f), new Vector3(0.12f, 0.12f, 0.08f), Palette.DoorKnob),
         Art.Box(new Vector3(-width / 2 - 0.1f, 1.1f, 0), new Vector3(0.2f, 2.2f, WallThickness + 0.05f), Palette.WallTrim),
         Art.Box(new Vector3(width / 2 + 0.1f, 1.1f, 0), new Vector3(0.2f, 2.2f, WallThickness + 0.05f), Palette.WallTrim),
-        Art.Box(new Vector3(0, 2.25f, 0), new Vector3(width + 0.4f, 0.2f, WallThickness + 0.05f), Palette.WallTrim)));
+        Art.Box(new Vector3(0, 2.25f, 0), new Vector3(width + 0.4f, 0.2f, WallThickness + 0.05f), Palette.WallTrim))).InCategory(DrawCategories.Hall);
 
     /// <summary>A picket fence along local x: posts every half unit and two rails.</summary>
-    public static Mesh Fence(float length) => ArtCache.Get("Fence", length, BuildFence);
+    public static Mesh Fence(float length) => ArtCache.Get("Fence", length, BuildFence).InCategory(DrawCategories.Hall);
 
     private static Mesh BuildFence(float length)
     {
@@ -110,14 +110,14 @@ public static class BuildingArt
     /// <summary>A soft lavender rug on the floor of the storeroom.</summary>
     public static Mesh Rug(float width, float depth) => ArtCache.Get("Rug", (width, depth), static v => Meshes.Merge("Rug",
         Art.Box(new Vector3(0, 0.005f, 0), new Vector3(v.width, 0.01f, v.depth), Palette.FenceDark),
-        Art.Box(new Vector3(0, 0.01f, 0), new Vector3(v.width - 0.3f, 0.01f, v.depth - 0.3f), Palette.StoreroomRug)));
+        Art.Box(new Vector3(0, 0.01f, 0), new Vector3(v.width - 0.3f, 0.01f, v.depth - 0.3f), Palette.StoreroomRug))).InCategory(DrawCategories.Hall);
 
     /// <summary>A round potted plant for the corners.</summary>
     public static Mesh Plant() => ArtCache.Get("Plant", static () => Meshes.Merge("Plant",
         new MeshPiece(Meshes.Frustum(0.28f, 0.36f, 0.5f, 16), new Vector3(0, 0.25f, 0), Palette.AwningRed),
         new MeshPiece(Meshes.Sphere(0.42f, 14, 10), new Vector3(0, 0.85f, 0), Color.FromBytes(96, 176, 96)),
         new MeshPiece(Meshes.Sphere(0.3f, 12, 8), new Vector3(0.22f, 1.12f, 0.1f), Color.FromBytes(122, 198, 110)),
-        new MeshPiece(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104))));
+        new MeshPiece(Meshes.Sphere(0.26f, 12, 8), new Vector3(-0.2f, 1.08f, -0.12f), Color.FromBytes(110, 188, 104)))).InCategory(DrawCategories.Hall);
 
     // Trees and bushes around the building, clear of the buyers' pavement at the front.
     private static readonly (float X, float Z, float Size, bool Tree)[] garden =
@@ -130,7 +130,7 @@ public static class BuildingArt
     ];
 
     /// <summary>Round low-poly trees and bushes on the grass outside.</summary>
-    public static Mesh Garden() => ArtCache.Get("Garden", BuildGarden);
+    public static Mesh Garden() => ArtCache.Get("Garden", BuildGarden).InCategory(DrawCategories.Hall);
 
     private static Mesh BuildGarden()
     {

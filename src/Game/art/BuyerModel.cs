@@ -21,20 +21,33 @@ public static class BuyerModel
         var model = new SceneObject("Model", parent);
         var hips = new SceneObject("Hips", model.Transform);
         hips.Transform.LocalPosition = new Vector3(0, 0.62f, 0);
-        Art.Model("LegLeft", ArtCache.Get("BuyerLeg", buyer.Bottom, static c => Leg(c)), hips.Transform, new Vector3(-0.13f, -0.02f, 0), look);
-        Art.Model("LegRight", ArtCache.Get("BuyerLeg", buyer.Bottom, static c => Leg(c)), hips.Transform, new Vector3(0.13f, -0.02f, 0), look);
-        var torso = Art.Model("Torso", ArtCache.Get("BuyerTorso", (buyer.Top, buyer.Bottom), static v => Torso(v.Top, v.Bottom, false)), hips.Transform, new Vector3(0, 0.04f, 0), look);
-        var head = Art.Model("Head", ArtCache.Get("BuyerHead", (buyer.Skin, buyer.Hair, buyer.Style), static v => Head(v.Skin, v.Hair, v.Style, false)), torso.Transform, new Vector3(0, 0.72f, 0), look);
         var lod = CharacterLod.Group(model, Height);
-        CharacterLod.AddPart(lod, torso, ArtCache.Get("BuyerTorsoLight", (buyer.Top, buyer.Bottom), static v => Torso(v.Top, v.Bottom, true)));
-        CharacterLod.AddPart(lod, head, ArtCache.Get("BuyerHeadLight", (buyer.Skin, buyer.Hair, buyer.Style), static v => Head(v.Skin, v.Hair, v.Style, true)));
-        Art.Model("ArmLeft", ArtCache.Get("BuyerArm", (buyer.Top, buyer.Skin), static v => Arm(v.Top, v.Skin)), torso.Transform, new Vector3(-0.36f, 0.48f, 0), look);
-        Art.Model("ArmRight", ArtCache.Get("BuyerArm", (buyer.Top, buyer.Skin), static v => Arm(v.Top, v.Skin)), torso.Transform, new Vector3(0.36f, 0.48f, 0), look);
+        foreach (var (name, x) in new[] { ("LegLeft", -0.13f), ("LegRight", 0.13f) })
+        {
+            var leg = Art.Model(name, ArtCache.Get("BuyerLeg", buyer.Bottom, static c => Leg(c, false)), hips.Transform, new Vector3(x, -0.02f, 0), look);
+            CharacterLod.AddPart(lod, leg, null, ArtCache.Get("BuyerLegFar", buyer.Bottom, static c => Leg(c, true)));
+        }
+        var torso = Art.Model("Torso", Torso(buyer, CharacterDetail.Full), hips.Transform, new Vector3(0, 0.04f, 0), look);
+        var head = Art.Model("Head", Head(buyer, CharacterDetail.Full), torso.Transform, new Vector3(0, 0.72f, 0), look);
+        CharacterLod.AddPart(lod, torso, Torso(buyer, CharacterDetail.Light), Torso(buyer, CharacterDetail.Far));
+        CharacterLod.AddPart(lod, head, Head(buyer, CharacterDetail.Light), Head(buyer, CharacterDetail.Far));
+        foreach (var (name, x) in new[] { ("ArmLeft", -0.36f), ("ArmRight", 0.36f) })
+        {
+            var arm = Art.Model(name, ArtCache.Get("BuyerArm", (buyer.Top, buyer.Skin), static v => Arm(v.Top, v.Skin, false)), torso.Transform, new Vector3(x, 0.48f, 0), look);
+            CharacterLod.AddPart(lod, arm, null, ArtCache.Get("BuyerArmFar", (buyer.Top, buyer.Skin), static v => Arm(v.Top, v.Skin, true)));
+        }
         Art.Model("Shadow", Art.FloorDisc(0.48f), parent, new Vector3(0, 0.012f, 0), Art.Shadow);
         return model.Transform;
     }
 
-    private static Mesh Leg(Color trousers) => Art.WithShell(Meshes.Merge("BuyerLeg", LegParts(trousers, 8, 6)), LegParts(trousers, 6, 4));
+    private static Mesh Torso(BuyerLook buyer, CharacterDetail detail) =>
+        ArtCache.Get("BuyerTorso", (buyer.Top, buyer.Bottom, detail), static v => Torso(v.Top, v.Bottom, v.detail));
+
+    private static Mesh Head(BuyerLook buyer, CharacterDetail detail) =>
+        ArtCache.Get("BuyerHead", (buyer.Skin, buyer.Hair, buyer.Style, detail), static v => Head(v.Skin, v.Hair, v.Style, v.detail));
+
+    private static Mesh Leg(Color trousers, bool far) => Art.WithShell(Meshes.Merge(far ? "BuyerLegFar" : "BuyerLeg",
+        far ? LegParts(trousers, 6, 4) : LegParts(trousers, 8, 6)), LegParts(trousers, 6, 4)).InCategory(DrawCategories.Buyers);
 
     private static MeshPiece[] LegParts(Color trousers, int segments, int rings) =>
     [
@@ -43,10 +56,15 @@ public static class BuyerModel
     ];
 
     // A round body: a wide shirt over a belt line.
-    private static Mesh Torso(Color top, Color bottom, bool light) => Art.WithShell(Meshes.Merge(light ? "BuyerTorsoLight" : "BuyerTorso",
-        [.. Body(top, bottom, light ? 14 : 20, light ? 10 : 14, 18),
+    private static Mesh Torso(Color top, Color bottom, CharacterDetail detail) => Art.WithShell(Meshes.Merge(Named("BuyerTorso", detail),
+        [.. detail switch
+            {
+                CharacterDetail.Full => Body(top, bottom, 20, 14, 18),
+                CharacterDetail.Light => Body(top, bottom, 14, 10, 18),
+                _ => Body(top, bottom, 12, 8, 14),
+            },
             new MeshPiece(Meshes.Box(0.12f, 0.05f, 0.04f), new Vector3(0, 0.12f, 0.31f), Palette.DoorKnob)]),
-        Body(top, bottom, 12, 8, 12));
+        Body(top, bottom, 12, 8, 12)).InCategory(DrawCategories.Buyers);
 
     private static MeshPiece[] Body(Color top, Color bottom, int segments, int rings, int beltSegments) =>
     [
@@ -55,9 +73,15 @@ public static class BuyerModel
     ];
 
     // The light head is the one seen at the game camera: rounder spheres gain nothing at its size.
-    private static Mesh Head(Color skin, Color hair, BuyerHair style, bool light)
+    private static Mesh Head(Color skin, Color hair, BuyerHair style, CharacterDetail detail)
     {
-        var (segments, rings, small, smallRings) = light ? (16, 10, 6, 4) : (24, 16, 8, 6);
+        var (segments, rings, small, smallRings) = detail switch
+        {
+            CharacterDetail.Full => (24, 16, 8, 6),
+            CharacterDetail.Light => (16, 10, 6, 4),
+            _ => (12, 8, 6, 4),
+        };
+        var light = detail != CharacterDetail.Full;
         var head = new MeshPiece(Meshes.Sphere(0.27f, segments, rings), Vector3.Zero, skin);
         var parts = new List<MeshPiece>
         {
@@ -68,9 +92,9 @@ public static class BuyerModel
             new(Meshes.Sphere(0.045f, small, smallRings), new Vector3(0.16f, -0.08f, 0.2f), Palette.Cheek),
             new(Meshes.Box(0.1f, 0.025f, 0.02f), new Vector3(0, -0.11f, 0.25f), Palette.Eye),
         };
-        var mesh = Meshes.Merge(light ? "BuyerHeadLight" : "BuyerHead", [.. parts, .. Hair(hair, style, segments, rings, light)]);
+        var mesh = Meshes.Merge(Named("BuyerHead", detail), [.. parts, .. Hair(hair, style, segments, rings, light)]);
         // The face's small parts lie inside the outline.
-        return Art.WithShell(mesh, [head with { Mesh = Meshes.Sphere(0.27f, 12, 8) }, .. Hair(hair, style, 12, 8, true)]);
+        return Art.WithShell(mesh, [head with { Mesh = Meshes.Sphere(0.27f, 12, 8) }, .. Hair(hair, style, 12, 8, true)]).InCategory(DrawCategories.Buyers);
     }
 
     private static MeshPiece[] Hair(Color hair, BuyerHair style, int segments, int rings, bool light) => style switch
@@ -88,7 +112,10 @@ public static class BuyerModel
         _ => [new(Meshes.Sphere(0.285f, segments, rings), new Vector3(0, 0.07f, -0.04f), Quaternion.Identity, new Vector3(1.02f, 0.82f, 1), hair)],
     };
 
-    private static Mesh Arm(Color sleeve, Color skin) => Art.WithShell(Meshes.Merge("BuyerArm", ArmParts(sleeve, skin, 8, 6)), ArmParts(sleeve, skin, 6, 4));
+    private static Mesh Arm(Color sleeve, Color skin, bool far) => Art.WithShell(Meshes.Merge(far ? "BuyerArmFar" : "BuyerArm",
+        far ? ArmParts(sleeve, skin, 6, 4) : ArmParts(sleeve, skin, 8, 6)), ArmParts(sleeve, skin, 6, 4)).InCategory(DrawCategories.Buyers);
+
+    private static string Named(string part, CharacterDetail detail) => detail == CharacterDetail.Full ? part : part + detail;
 
     private static MeshPiece[] ArmParts(Color sleeve, Color skin, int segments, int rings) =>
     [

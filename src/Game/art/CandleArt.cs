@@ -25,7 +25,7 @@ public static class CandleArt
         };
         ItemBadge.Add(pieces, c, new Vector3(0, Height, 0), 0.13f);
         return Art.WithShell(Meshes.Merge("Candle" + c, [.. pieces]), Pillar(ItemColorTable.ColorOf(c), 12));
-    });
+    }).InCategory(DrawCategories.Items);
 
     private static MeshPiece[] Pillar(Color body, int segments) =>
     [
@@ -36,7 +36,7 @@ public static class CandleArt
     /// <summary>A teardrop flame over the wick, bright whatever the light.</summary>
     public static Mesh Flame => ArtCache.Get("CandleFlame", static () => Meshes.Merge("CandleFlame",
         new MeshPiece(Meshes.Sphere(0.07f, 10, 8), new Vector3(0, 0.07f, 0), Quaternion.Identity, new Vector3(1, 1.9f, 1), FlameOuter),
-        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, 0.05f, -0.03f), Quaternion.Identity, new Vector3(1, 1.6f, 1), FlameInner)));
+        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, 0.05f, -0.03f), Quaternion.Identity, new Vector3(1, 1.6f, 1), FlameInner))).InCategory(DrawCategories.Items);
 
     public static Material FlameMaterial => ArtCache.Get("CandleFlameMaterial", static () => new Material("CandleFlame", Color.White, MaterialShading.Unlit));
 

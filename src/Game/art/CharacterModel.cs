@@ -32,13 +32,17 @@ public static class CharacterModel
         hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
         Art.Model("Pelvis", Pelvis(), hips.Transform, Vector3.Zero, Look);
 
-        var legLeft = Art.Model("LegLeft", Leg(), hips.Transform, new Vector3(-0.12f, -0.04f, 0), Look);
-        var legRight = Art.Model("LegRight", Leg(), hips.Transform, new Vector3(0.12f, -0.04f, 0), Look);
-        var torso = Art.Model("Torso", Torso(shirt), hips.Transform, new Vector3(0, 0.06f, 0), Look);
-        var head = Art.Model("Head", Head(false), torso.Transform, new Vector3(0, 0.74f, 0), Look);
-        CharacterLod.AddPart(CharacterLod.Group(model, Height), head, Head(true));
-        var armLeft = Art.Model("ArmLeft", Arm(shirt), torso.Transform, new Vector3(-0.33f, 0.52f, 0), Look);
-        var armRight = Art.Model("ArmRight", Arm(shirt), torso.Transform, new Vector3(0.33f, 0.52f, 0), Look);
+        var lod = CharacterLod.Group(model, Height);
+        var legLeft = Art.Model("LegLeft", Leg(false), hips.Transform, new Vector3(-0.12f, -0.04f, 0), Look);
+        var legRight = Art.Model("LegRight", Leg(false), hips.Transform, new Vector3(0.12f, -0.04f, 0), Look);
+        var torso = Art.Model("Torso", Torso(shirt, false), hips.Transform, new Vector3(0, 0.06f, 0), Look);
+        var head = Art.Model("Head", Head(CharacterDetail.Full), torso.Transform, new Vector3(0, 0.74f, 0), Look);
+        var armLeft = Art.Model("ArmLeft", Arm(shirt, false), torso.Transform, new Vector3(-0.33f, 0.52f, 0), Look);
+        var armRight = Art.Model("ArmRight", Arm(shirt, false), torso.Transform, new Vector3(0.33f, 0.52f, 0), Look);
+        CharacterLod.AddPart(lod, head, Head(CharacterDetail.Light), Head(CharacterDetail.Far));
+        CharacterLod.AddPart(lod, torso, null, Torso(shirt, true));
+        foreach (var limb in new[] { legLeft, legRight }) CharacterLod.AddPart(lod, limb, null, Leg(true));
+        foreach (var limb in new[] { armLeft, armRight }) CharacterLod.AddPart(lod, limb, null, Arm(shirt, true));
 
         var carry = new SceneObject("CarryAnchor", model.Transform);
         carry.Transform.LocalPosition = CarryAnchorPosition;
@@ -51,11 +55,12 @@ public static class CharacterModel
     }
 
     private static Mesh Pelvis() => ArtCache.Get("Pelvis", static () =>
-        Meshes.Merge("Pelvis", new MeshPiece(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers)));
+        Meshes.Merge("Pelvis", new MeshPiece(Meshes.Frustum(0.2f, 0.25f, 0.22f, 14), Vector3.Zero, Palette.Trousers))).InCategory(DrawCategories.Characters);
 
     // A leg hangs from its hip joint at the origin, the shoe's sole about at the floor. Limbs are a few pixels
     // wide at the game camera, so a few sides make them round.
-    private static Mesh Leg() => ArtCache.Get("Leg", static () => Art.WithShell(Meshes.Merge("Leg", LegParts(8, 6)), LegParts(6, 4)));
+    private static Mesh Leg(bool far) => ArtCache.Get("Leg", far, static far =>
+        Art.WithShell(Meshes.Merge(far ? "LegFar" : "Leg", far ? LegParts(6, 4) : LegParts(8, 6)), LegParts(6, 4))).InCategory(DrawCategories.Characters);
 
     private static MeshPiece[] LegParts(int segments, int rings) =>
     [
@@ -64,11 +69,11 @@ public static class CharacterModel
     ];
 
     // The workshop apron's bib on the chest lies inside the outline.
-    private static Mesh Torso(Color shirt) => ArtCache.Get("Torso", shirt, static shirt => Art.WithShell(Meshes.Merge("Torso",
-        [.. Body(shirt, 16, 10),
+    private static Mesh Torso(Color shirt, bool far) => ArtCache.Get("Torso", (shirt, far), static v => Art.WithShell(Meshes.Merge(v.far ? "TorsoFar" : "Torso",
+        [.. Body(v.shirt, v.far ? 12 : 16, v.far ? 8 : 10),
             new MeshPiece(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
             new MeshPiece(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob)]),
-        Body(shirt, 10, 6)));
+        Body(v.shirt, 10, 6))).InCategory(DrawCategories.Characters);
 
     // The shirt, and the trousers up to the waist.
     private static MeshPiece[] Body(Color shirt, int segments, int rings) =>
@@ -77,12 +82,18 @@ public static class CharacterModel
         new(Meshes.Frustum(0.285f, 0.275f, 0.26f, segments), new Vector3(0, 0.06f, 0), Palette.Trousers),
     ];
 
-    // The light head is the one seen at the game camera: rounder spheres gain nothing at its size.
-    private static Mesh Head(bool light) => ArtCache.Get("Head", light, static light =>
+    // The light head is the one seen at the game camera: rounder spheres gain nothing at its size; the far one is
+    // seen smaller still.
+    private static Mesh Head(CharacterDetail detail) => ArtCache.Get("Head", detail, static detail =>
     {
-        var (segments, rings, small, smallRings) = light ? (16, 10, 6, 4) : (28, 18, 8, 6);
+        var (segments, rings, small, smallRings) = detail switch
+        {
+            CharacterDetail.Full => (28, 18, 8, 6),
+            CharacterDetail.Light => (16, 10, 6, 4),
+            _ => (12, 8, 6, 4),
+        };
         // The face's small parts lie inside the outline.
-        return Art.WithShell(Meshes.Merge(light ? "HeadLight" : "Head",
+        return Art.WithShell(Meshes.Merge(detail == CharacterDetail.Full ? "Head" : "Head" + detail,
             [.. HeadAndHair(segments, rings),
             new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(-0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
             new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0.09f, -0.02f, 0.238f), Quaternion.Identity, new Vector3(1, 1.25f, 0.5f), Palette.Eye),
@@ -90,7 +101,7 @@ public static class CharacterModel
             new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
             new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f))]),
             HeadAndHair(12, 8));
-    });
+    }).InCategory(DrawCategories.Characters);
 
     private static MeshPiece[] HeadAndHair(int segments, int rings) =>
     [
@@ -99,7 +110,8 @@ public static class CharacterModel
     ];
 
     // An arm hangs from its shoulder at the origin.
-    private static Mesh Arm(Color shirt) => ArtCache.Get("Arm", shirt, static shirt => Art.WithShell(Meshes.Merge("Arm", ArmParts(shirt, 8, 6)), ArmParts(shirt, 6, 4)));
+    private static Mesh Arm(Color shirt, bool far) => ArtCache.Get("Arm", (shirt, far), static v =>
+        Art.WithShell(Meshes.Merge(v.far ? "ArmFar" : "Arm", v.far ? ArmParts(v.shirt, 6, 4) : ArmParts(v.shirt, 8, 6)), ArmParts(v.shirt, 6, 4))).InCategory(DrawCategories.Characters);
 
     private static MeshPiece[] ArmParts(Color shirt, int segments, int rings) =>
     [

@@ -16,7 +16,7 @@ public static class CounterArt
         Art.Box(new Vector3(0, Height - 0.03f, 0), new Vector3(Width, 0.06f, Depth), Palette.WoodDark),
         Art.Box(new Vector3(0, 0.45f, -Depth / 2 + 0.04f), new Vector3(Width - 0.3f, 0.5f, 0.02f), Palette.WallTrim),
         Art.Box(new Vector3(0.65f, Height + 0.14f, 0.05f), new Vector3(0.45f, 0.22f, 0.35f), Till),
-        Art.Box(new Vector3(0.65f, Height + 0.32f, 0.12f), new Vector3(0.3f, 0.16f, 0.04f), TillScreen)));
+        Art.Box(new Vector3(0.65f, Height + 0.32f, 0.12f), new Vector3(0.3f, 0.16f, 0.04f), TillScreen))).InCategory(DrawCategories.Hall);
 
     /// <summary>A round-cornered white bubble with a tail at the bottom, 1 unit across at 128 pixels per unit.</summary>
     public static Sprite Bubble => ArtCache.Get("RequestBubble", static () =>

@@ -19,7 +19,7 @@ public static class FineSaltArt
     private static readonly Color Rim = Color.FromBytes(92, 132, 196);
 
     public static Mesh Mesh(ItemColors _) => ArtCache.Get("FineSaltItem", static () => Art.WithShell(Meshes.Merge("FineSalt",
-        [.. Body(14), new(Meshes.Sphere(0.19f, 14, 7), new Vector3(0, 0.33f, 0), Quaternion.Identity, new Vector3(1, 0.35f, 1), Powder)]), Body(10)));
+        [.. Body(14), new(Meshes.Sphere(0.19f, 14, 7), new Vector3(0, 0.33f, 0), Quaternion.Identity, new Vector3(1, 0.35f, 1), Powder)]), Body(10))).InCategory(DrawCategories.Items);
 
     private static MeshPiece[] Body(int sides) =>
     [
@@ -29,7 +29,7 @@ public static class FineSaltArt
 
     /// <summary>The fine salt poured into a mixer's vessel, a column that the animation grows from the bottom.</summary>
     public static Mesh InMixer(ItemColors _) => ArtCache.Get("FineSaltInMixer", static () => Meshes.Merge("FineSaltInMixer",
-        new MeshPiece(Meshes.Frustum(0.44f, 0.5f, 0.4f, 20), new Vector3(0, 0.2f, 0), Powder)));
+        new MeshPiece(Meshes.Frustum(0.44f, 0.5f, 0.4f, 20), new Vector3(0, 0.2f, 0), Powder))).InCategory(DrawCategories.Items);
 
     /// <summary>The white puff where the mill grinds it.</summary>
     public static Color Puff(ItemColors _) => Powder;

@@ -20,7 +20,7 @@ public static class FlowerArt
         ItemBadge.Add(pieces, c, new Vector3(0, HeadHeight + 0.02f, 0), 0.14f);
         // The badge's symbol lies inside the outline.
         return Art.WithShell(Meshes.Merge("Flower" + c, [.. pieces]), [.. Plant(c, 6, 6, 3), ItemBadge.Silhouette(new Vector3(0, HeadHeight + 0.02f, 0), 0.14f)]);
-    });
+    }).InCategory(DrawCategories.Items);
 
     private static List<MeshPiece> Plant(ItemColors c, int stemSides, int segments, int rings)
     {
@@ -46,7 +46,7 @@ public static class FlowerArt
                 ItemBadge.Shade(c, i % 2 == 0 ? 1 : 0.85f)));
         }
         return Meshes.Merge("FlowerInGrinder" + c, [.. pieces]);
-    });
+    }).InCategory(DrawCategories.Items);
 
     /// <summary>Rests until "GrindFlower", then spins, squashes and sinks.</summary>
     public static AnimatorController Controller => ArtCache.Get("FlowerController",

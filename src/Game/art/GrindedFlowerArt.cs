@@ -23,7 +23,7 @@ public static class GrindedFlowerArt
         ItemBadge.Add(pieces, c, new Vector3(0, 0.39f, 0), 0.15f);
         // The cord hugs the sack and the symbol lies on the heap, both inside the outline.
         return Art.WithShell(Meshes.Merge("GrindedFlower" + c, [.. pieces]), [.. SackPieces(c, 10, 10, 5), ItemBadge.Silhouette(new Vector3(0, 0.39f, 0), 0.15f)]);
-    });
+    }).InCategory(DrawCategories.Items);
 
     private static MeshPiece[] SackPieces(ItemColors c, int sides, int segments, int rings) =>
     [
@@ -34,7 +34,7 @@ public static class GrindedFlowerArt
 
     /// <summary>The powder lying in the blender's jar.</summary>
     public static Mesh InBlender(ItemColors color) => ArtCache.Get("PowderInBlender", color, static c => Meshes.Merge("PowderInBlender" + c,
-        new MeshPiece(Meshes.Sphere(0.3f, 16, 8), Vector3.Zero, Quaternion.Identity, new Vector3(1, 0.3f, 1), ItemBadge.Shade(c, 0.9f))));
+        new MeshPiece(Meshes.Sphere(0.3f, 16, 8), Vector3.Zero, Quaternion.Identity, new Vector3(1, 0.3f, 1), ItemBadge.Shade(c, 0.9f)))).InCategory(DrawCategories.Items);
 
     /// <summary>Water and powder mixed: a swirl of the colour with a few bubbles.</summary>
     public static Mesh MixedInBlender(ItemColors color) => ArtCache.Get("MixedInBlender", color, static c =>
@@ -46,7 +46,7 @@ public static class GrindedFlowerArt
             pieces.Add(new MeshPiece(Meshes.Sphere(0.035f, 6, 4), new Vector3(MathF.Cos(a) * 0.2f, 0.05f, MathF.Sin(a) * 0.2f), Color.White));
         }
         return Meshes.Merge("MixedInBlender" + c, [.. pieces]);
-    });
+    }).InCategory(DrawCategories.Items);
 
     /// <summary>The sack heaped with powder, with the colour's symbol.</summary>
     public static Sprite Icon(ItemColors color) => ArtCache.Get("GrindedFlowerIcon", color, static c =>

@@ -13,5 +13,5 @@ public static class HallArt
     /// the pieces are made. The hall's pieces come to about a quarter of the limit; a level test holds each look to it.
     /// </summary>
     public static Mesh Static(HallLook look, Func<HallLook, MeshPiece[]> pieces) =>
-        ArtCache.Get("HallStatic", (look, pieces), static v => Meshes.Merge("Hall", v.pieces(v.look)));
+        ArtCache.Get("HallStatic", (look, pieces), static v => Meshes.Merge("Hall", v.pieces(v.look))).InCategory(DrawCategories.Hall);
 }

@@ -8,20 +8,32 @@ public static class HelperArt
 {
     private static readonly Material[] look = [Art.Lit, Art.Outline];
 
-    /// <summary>Puts the cap on a character's head (the head's origin is its centre, the face towards +z).</summary>
-    /// <summary>With a lighter cap for the character's far detail level, as its head has.</summary>
+    /// <summary>
+    /// Puts the cap on a character's head (the head's origin is its centre, the face towards +z), with lighter
+    /// caps for the character's lighter detail levels, as its head has.
+    /// </summary>
     public static SceneObject Cap(Transform head, Color color)
     {
-        var cap = Art.Model("Cap", ArtCache.Get("HelperCap", color, static c => CapMesh(c, false)), head, Vector3.Zero, look);
-        CharacterLod.AddPart(head.SceneObject.GetComponentInParent<LodGroup>()!, cap, ArtCache.Get("HelperCapLight", color, static c => CapMesh(c, true)));
+        var cap = Art.Model("Cap", ArtCache.Get("HelperCap", color, static c => CapMesh(c, CharacterDetail.Full)), head, Vector3.Zero, look);
+        CharacterLod.AddPart(head.SceneObject.GetComponentInParent<LodGroup>()!, cap, ArtCache.Get("HelperCapLight", color, static c => CapMesh(c, CharacterDetail.Light)),
+            ArtCache.Get("HelperCapFar", color, static c => CapMesh(c, CharacterDetail.Far)));
         return cap;
     }
 
     // The button on top lies inside the outline.
-    private static Mesh CapMesh(Color color, bool light) => Art.WithShell(Meshes.Merge(light ? "HelperCapLight" : "HelperCap",
-        [.. Crown(color, light ? 16 : 24, light ? 8 : 14),
-            new MeshPiece(Meshes.Sphere(0.045f, light ? 6 : 8, light ? 4 : 6), new Vector3(0, 0.32f, -0.01f), Palette.WallTrim)]),
-        Crown(color, 12, 6));
+    private static Mesh CapMesh(Color color, CharacterDetail detail)
+    {
+        var (segments, rings, small, smallRings) = detail switch
+        {
+            CharacterDetail.Full => (24, 14, 8, 6),
+            CharacterDetail.Light => (16, 8, 6, 4),
+            _ => (12, 6, 6, 4),
+        };
+        return Art.WithShell(Meshes.Merge(detail == CharacterDetail.Full ? "HelperCap" : "HelperCap" + detail,
+            [.. Crown(color, segments, rings),
+                new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(0, 0.32f, -0.01f), Palette.WallTrim)]),
+            Crown(color, 12, 6)).InCategory(DrawCategories.Characters);
+    }
 
     // The crown, its band and the peak.
     private static MeshPiece[] Crown(Color color, int segments, int rings) =>

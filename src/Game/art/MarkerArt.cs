@@ -13,7 +13,7 @@ public static class MarkerArt
     [
         new MeshPiece(Meshes.Box(0.24f, 0.9f, 0.24f), new Vector3(0, 1.25f, 0), ArrowArt.Fill),
         new MeshPiece(Meshes.Cone(0.55f, 0.8f, 16), new Vector3(0, 0.4f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), Vector3.One, ArrowArt.Rim),
-    ]));
+    ])).InCategory(DrawCategories.Markers);
 
     public static Sprite EdgeBadge() => ArtCache.Get("WayMarkerEdge", static () =>
     {

@@ -17,7 +17,7 @@ public static class PadArt
     public static Mesh Mat => ArtCache.Get("PadMat", static () => Meshes.Merge("PadMat",
         Art.Box(new Vector3(0, 0.025f, 0), new Vector3(MatSize, 0.05f, MatSize), GoldDark),
         Art.Box(new Vector3(0, 0.055f, 0), new Vector3(MatSize - 0.2f, 0.02f, MatSize - 0.2f), Gold),
-        new MeshPiece(BillArt.Mesh, new Vector3(0, 0.09f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f), new Vector3(1.6f), Color.White)));
+        new MeshPiece(BillArt.Mesh, new Vector3(0, 0.09f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f), new Vector3(1.6f), Color.White))).InCategory(DrawCategories.Pads);
 
     /// <summary>The arrow over the pad the player can pay now: a gold shaft and a head pointing down at it.</summary>
     public static Mesh Marker => ArtCache.Get("PadMarker", static () => Meshes.Merge("PadMarker",
@@ -48,5 +48,5 @@ public static class PadArt
             for (var i = 0; i < 3; i++)
                 parts.Add(new MeshPiece(Meshes.Frustum(0.3f, 0.38f, 0.4f, 14), new Vector3(-0.95f + i * 0.95f, 0.23f + board * 0.75f, 0), baskets[(i + board) % 2]));
         return Meshes.Merge("StoreroomShelf", [.. parts]);
-    });
+    }).InCategory(DrawCategories.Pads);
 }

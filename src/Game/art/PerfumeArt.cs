@@ -21,7 +21,7 @@ public static class PerfumeArt
         ItemBadge.Add(pieces, c, new Vector3(0, 0.48f, 0), 0.13f);
         // The highlight and the symbol lie inside the outline.
         return Art.WithShell(Meshes.Merge("Perfume" + c, [.. pieces]), [.. Flask(c, 6, 4, 6, 10), ItemBadge.Silhouette(new Vector3(0, 0.48f, 0), 0.13f)]);
-    });
+    }).InCategory(DrawCategories.Items);
 
     private static MeshPiece[] Flask(ItemColors c, int segments, int rings, int neckSides, int collarSides) =>
     [
@@ -34,7 +34,7 @@ public static class PerfumeArt
     public static Mesh InBoilingFlask(ItemColors color) => ArtCache.Get("PerfumeInFlask", color, static c => Meshes.Merge("PerfumeInFlask" + c,
         new MeshPiece(Meshes.Sphere(0.34f, 16, 10), Vector3.Zero, Quaternion.Identity, new Vector3(1, 0.7f, 1), ItemColorTable.ColorOf(c)),
         new MeshPiece(Meshes.Sphere(0.06f, 6, 4), new Vector3(0.12f, 0.2f, 0.05f), Color.White),
-        new MeshPiece(Meshes.Sphere(0.04f, 6, 4), new Vector3(-0.1f, 0.22f, -0.06f), Color.White)));
+        new MeshPiece(Meshes.Sphere(0.04f, 6, 4), new Vector3(-0.1f, 0.22f, -0.06f), Color.White))).InCategory(DrawCategories.Items);
 
     /// <summary>The flask with its stopper, and the symbol on its front.</summary>
     public static Sprite Icon(ItemColors color) => ArtCache.Get("PerfumeIcon", color, static c =>

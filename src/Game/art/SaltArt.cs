@@ -16,7 +16,7 @@ public static class SaltArt
     private static readonly Color Scoop = Color.FromBytes(196, 150, 98);
 
     public static Mesh Mesh(ItemColors _) => ArtCache.Get("SaltItem", static () => Art.WithShell(
-        Meshes.Merge("Salt", [.. Scooped(), .. Crystals(Vector3.Zero)]), Scooped()));
+        Meshes.Merge("Salt", [.. Scooped(), .. Crystals(Vector3.Zero)]), Scooped())).InCategory(DrawCategories.Items);
 
     // A shallow tray with a handle at the back.
     private static MeshPiece[] Scooped() =>
@@ -34,7 +34,7 @@ public static class SaltArt
     ];
 
     /// <summary>The crystals lying in the mill's hopper.</summary>
-    public static Mesh InMill(ItemColors _) => ArtCache.Get("SaltInMill", static () => Meshes.Merge("SaltInMill", Crystals(new Vector3(0, -0.15f, 0))));
+    public static Mesh InMill(ItemColors _) => ArtCache.Get("SaltInMill", static () => Meshes.Merge("SaltInMill", Crystals(new Vector3(0, -0.15f, 0)))).InCategory(DrawCategories.Items);
 
     /// <summary>The HUD's silhouette: a heap of three crystals.</summary>
     public static void IconShape(Sprite s, Color c, float g)

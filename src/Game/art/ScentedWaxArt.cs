@@ -22,7 +22,7 @@ public static class ScentedWaxArt
         };
         ItemBadge.Add(pieces, c, new Vector3(0, 0.35f, 0), 0.13f);
         return Art.WithShell(Meshes.Merge("ScentedWax" + c, [.. pieces]), Jug(12));
-    });
+    }).InCategory(DrawCategories.Items);
 
     // The jug with its handle at the back and the spout at the front (towards -z).
     private static MeshPiece[] Jug(int segments) =>

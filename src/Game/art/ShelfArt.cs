@@ -9,7 +9,7 @@ public static class ShelfArt
     public const float Length = 4, Depth = 0.5f, Height = 1.5f;
 
     /// <summary>A wooden wall shelf along local x, its back towards +z, three boards of goods in the seven colours.</summary>
-    public static Mesh Mesh(ItemTypes goods) => ArtCache.Get("Shelf", goods, Build);
+    public static Mesh Mesh(ItemTypes goods) => ArtCache.Get("Shelf", goods, Build).InCategory(DrawCategories.Hall);
 
     private static Mesh Build(ItemTypes goods)
     {

@@ -17,7 +17,7 @@ public static class SoapBarArt
         ItemBadge.Add(pieces, c, new Vector3(0, 0.2f, 0), 0.15f);
         // The badge lies inside the outline.
         return Art.WithShell(Meshes.Merge("SoapBar" + c, [.. pieces]), Bar(body, 10));
-    });
+    }).InCategory(DrawCategories.Items);
 
     private static MeshPiece[] Bar(Color body, int segments) =>
     [

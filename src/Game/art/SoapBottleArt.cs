@@ -23,7 +23,7 @@ public static class SoapBottleArt
     /// <summary>The bottle's clear shell, the same for every colour.</summary>
     public static Mesh Bottle => ArtCache.Get("LiquidSoapBottle", static () => Meshes.Merge("LiquidSoapBottle",
         new MeshPiece(Meshes.Frustum(0.2f, 0.185f, 0.38f, 16), new Vector3(0, 0.19f, 0), Color.White),
-        new MeshPiece(Meshes.Frustum(0.185f, 0.08f, 0.07f, 16), new Vector3(0, 0.415f, 0), Color.White)));
+        new MeshPiece(Meshes.Frustum(0.185f, 0.08f, 0.07f, 16), new Vector3(0, 0.415f, 0), Color.White))).InCategory(DrawCategories.Items);
 
     /// <summary>See-through glass; shared by every bottle and glass.</summary>
     public static Material Glass => ArtCache.Get("ItemGlass", static () => new Material("ItemGlass", new Color(0.86f, 0.94f, 1, 0.34f)));
@@ -31,7 +31,7 @@ public static class SoapBottleArt
     /// <summary>White, coloured per bottle through the renderer's own copy.</summary>
     public static Material FillLevel => ArtCache.Get("FillLevel", static () => new Material("FillLevel", Color.White));
 
-    public static Mesh FillLine => ArtCache.Get("FillLine", static () => Meshes.Cylinder(0.178f, 0.02f, 16));
+    public static Mesh FillLine => ArtCache.Get("FillLine", static () => Meshes.Cylinder(0.178f, 0.02f, 16)).InCategory(DrawCategories.Items);
 
     /// <summary>The soap inside the bottle and the pump with the badge.</summary>
     public static Mesh Soap(ItemColors color) => ArtCache.Get("LiquidSoapItem", color, static c =>
@@ -45,11 +45,11 @@ public static class SoapBottleArt
         };
         ItemBadge.Add(pieces, c, new Vector3(0, 0.55f, 0), 0.13f);
         return Meshes.Merge("LiquidSoap" + c, [.. pieces]);
-    });
+    }).InCategory(DrawCategories.Items);
 
     /// <summary>The stream, hanging down from its origin at the nozzle.</summary>
     public static Mesh PourStream(ItemColors color) => ArtCache.Get("LiquidSoapPour", color, static c => Meshes.Merge("LiquidSoapPour" + c,
-        new MeshPiece(Meshes.Frustum(0.022f, 0.035f, 0.5f, 8), new Vector3(0, -0.25f, 0), ItemBadge.Shade(c, 1.1f))));
+        new MeshPiece(Meshes.Frustum(0.022f, 0.035f, 0.5f, 8), new Vector3(0, -0.25f, 0), ItemBadge.Shade(c, 1.1f)))).InCategory(DrawCategories.Items);
 
     /// <summary>The sparkle around the bottle: the colour, lightened, up to white.</summary>
     public static ParticleColor Bubbles(ItemColors color) => ParticleColor.Between(ItemBadge.Shade(color, 1.4f), Color.White);

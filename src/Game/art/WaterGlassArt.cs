@@ -14,12 +14,12 @@ public static class WaterGlassArt
 
     public static Mesh Glass => ArtCache.Get("WaterGlass", static () => Meshes.Merge("WaterGlass",
         new MeshPiece(Meshes.Frustum(0.16f, 0.2f, 0.46f, 16), new Vector3(0, 0.23f, 0), Color.White),
-        new MeshPiece(Meshes.Cylinder(0.17f, 0.05f, 16), new Vector3(0, 0.025f, 0), Color.White)));
+        new MeshPiece(Meshes.Cylinder(0.17f, 0.05f, 16), new Vector3(0, 0.025f, 0), Color.White))).InCategory(DrawCategories.Items);
 
     public static Mesh Water => ArtCache.Get("WaterInGlass", static () => Meshes.Merge("WaterInGlass",
         new MeshPiece(Meshes.Frustum(0.15f, 0.18f, 0.3f, 16), new Vector3(0, 0.2f, 0), Color.FromBytes(88, 170, 240)),
         new MeshPiece(Meshes.Cylinder(0.182f, 0.02f, 16), new Vector3(0, 0.35f, 0), Color.FromBytes(190, 230, 255)),
-        new MeshPiece(Meshes.Sphere(0.03f, 6, 4), new Vector3(0.07f, 0.26f, 0.1f), Color.White)));
+        new MeshPiece(Meshes.Sphere(0.03f, 6, 4), new Vector3(0.07f, 0.26f, 0.1f), Color.White))).InCategory(DrawCategories.Items);
 
     public static Material WaterMaterial => ArtCache.Get("WaterMaterial", static () => new Material("Water", new Color(1, 1, 1, 0.85f)));
 

@@ -19,7 +19,7 @@ public static class WaxArt
         Art.Box(new Vector3(0, 0.245f, 0), new Vector3(0.4f, 0.03f, 0.26f), Color.Lerp(Cream, Color.White, 0.5f)),
         Art.Box(new Vector3(0, 0.12f, 0), new Vector3(0.2f, 0.245f, 0.325f), Paper),
         Art.Box(new Vector3(0, 0.02f, 0), new Vector3(0.47f, 0.04f, 0.33f), CreamShade)),
-        Art.Box(new Vector3(0, 0.12f, 0), new Vector3(0.46f, 0.24f, 0.32f), Cream)));
+        Art.Box(new Vector3(0, 0.12f, 0), new Vector3(0.46f, 0.24f, 0.32f), Cream))).InCategory(DrawCategories.Items);
 
     /// <summary>Enabled in the pot: the block slumps flat and spreads as it melts.</summary>
     public static AnimatorController Controller => ArtCache.Get("WaxBlockController", static () => PlayOnEnable("Melt", MeltSeconds, Melt));

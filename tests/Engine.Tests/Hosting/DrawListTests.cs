@@ -151,6 +151,44 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void Outline_shells_come_after_every_mesh_and_batches_at_one_distance_keep_the_order_they_were_listed_in()
+    {
+        var outline = new Material("Outline", Color.Black, MaterialShading.Outline);
+        Model(Ball, new Vector3(0, 0, 4), paint, outline);
+        // More than a short list's sort keeps in order by chance: a renderer's second material on the same faces
+        // must come after its first every frame, or the faces show one or the other as the frame's sort falls.
+        for (var i = 0; i < 20; i++) Model(Cube, new Vector3(i - 10, 0, 20), new Material($"Under{i}", Color.White), new Material($"Over{i}", Color.White));
+
+        Build();
+
+        Assert.Equal(["Paint", .. Enumerable.Range(0, 20).SelectMany(i => new[] { $"Under{i}", $"Over{i}" }), "Outline"],
+            list.Batches.Select(b => b.Material.Name));
+    }
+
+    [Fact]
+    public void Each_category_counts_its_triangles_copies_and_draws_and_a_merged_piece_keeps_its_own_category()
+    {
+        var crates = new DrawCategory("crates");
+        var labels = new DrawCategory("labels");
+        var label = Meshes.Box(0.5f, 0.1f, 0.5f).InCategory(labels);
+        var crate = Meshes.Merge("Crate", new MeshPiece(Cube, Vector3.Zero, Color.White), new MeshPiece(label, Vector3.UnitY, Color.Red)).InCategory(crates);
+        crate.Shell = Cube;
+        var outline = new Material("Outline", Color.Black, MaterialShading.Outline);
+        for (var i = 0; i < 3; i++) Model(crate, new Vector3(i - 1, 0, 10), paint, outline);
+        Model(Ball, new Vector3(0, 2, 10));
+
+        Build();
+
+        var counts = list.ByCategory.Span;
+        // The crates' own box, and their shells (the shell takes its mesh's category): two draws of three copies each.
+        Assert.Equal((3L * (Cube.TriangleCount + Cube.TriangleCount), 6, 2), (counts[crates.Index].Triangles, counts[crates.Index].Instances, counts[crates.Index].Draws));
+        // The labels ride in the crates' draws.
+        Assert.Equal((3L * label.TriangleCount, 0, 0), (counts[labels.Index].Triangles, counts[labels.Index].Instances, counts[labels.Index].Draws));
+        Assert.Equal((Ball.TriangleCount, 1, 1), ((int)counts[0].Triangles, counts[0].Instances, counts[0].Draws));
+        Assert.Equal(list.Triangles, counts.ToArray().Sum(c => c.Triangles));
+    }
+
+    [Fact]
     public void A_batch_is_kept_from_frame_to_frame_and_building_a_warm_list_allocates_nothing()
     {
         for (var i = 0; i < 40; i++) Model(Cube, new Vector3(i % 8 - 4, i / 8 - 2, 15));

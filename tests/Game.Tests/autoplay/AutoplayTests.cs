@@ -173,7 +173,8 @@ public sealed class AutoplayTests : GameTest
     {
         Boot();
         PlayUntil(() => Clock.Now >= stopAt, stopAt + 1, "the stop");
-        var cash = CashManager.Instance.Cash;
+        // The bills still at the counter are the player's: the save counts them into the cash.
+        var cash = CashManager.Instance.Cash + CashStack.OwedBills();
         var paid = PaidSum();
         var phase = Data.tutorialPhase;
         var sales = Data.sellCycle;

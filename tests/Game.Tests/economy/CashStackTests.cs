@@ -158,7 +158,8 @@ public sealed class CashStackTests : GameTest
         // Made fresh in slot order: five covered layers of 32, the top layer and the eight past the grid printed.
         var pile = Bills();
         Assert.Equal(Enumerable.Range(0, 160), Enumerable.Range(0, CashStack.positionsCount).Where(slot => !Printed(pile[slot])));
-        Assert.Equal(BillArt.Mesh.Shell, BillArt.Unprinted.Shell);
+        // The same outline round the same box (less the faces no camera above the pile sees).
+        Assert.Equal((BillArt.Mesh.Shell!.BoundsCenter, BillArt.Mesh.Shell.BoundsExtents), (BillArt.Unprinted.Shell!.BoundsCenter, BillArt.Unprinted.Shell.BoundsExtents));
 
         // Taking a top bill brings back the print of the one under it, and only that; the taken bill flies off printed.
         const int top = 173, under = top - 32;
