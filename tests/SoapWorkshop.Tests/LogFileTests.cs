@@ -25,13 +25,15 @@ public sealed class LogFileTests : IDisposable
 
     // A window run reads its settings before it opens the log, and the player who finds the settings gone looks there.
     [Fact]
-    public void A_window_run_logs_a_damaged_settings_file_into_the_log_file()
+    public async Task A_window_run_logs_a_damaged_settings_file_into_the_log_file()
     {
         Directory.CreateDirectory(folder);
         var settings = Path.Combine(folder, SettingsStore.FileName);
         File.WriteAllText(settings, "{\"Width\":");
 
-        using var run = new ExecutableRun(["--frames", "3", "--data-dir", folder]);
+        // A screen of its own: a window opening on a shared one could take the focus, which pauses this run.
+        using var screen = await VirtualScreen.Start();
+        using var run = new ExecutableRun(["--frames", "3", "--data-dir", folder], new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
 
         Assert.True(run.Exit(60) == 0, run.Errors);
         var log = File.ReadAllLines(Path.Combine(folder, HostBoot.LogName));
