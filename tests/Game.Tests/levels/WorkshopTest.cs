@@ -58,9 +58,10 @@ public abstract class WorkshopTest : GameTest
     /// <summary>Walks the player along the floor's path to <paramref name="to"/>, lets go and waits until it stands.</summary>
     protected void WalkTo(Vector3 to)
     {
-        Assert.True(Floor.FindPath(Player.Transform.Position, to, path), $"no path from {Player.Transform.Position} to {to}");
+        // Pressed first: a station that came or went in the last frame is in the floor's way from the next.
         Finger.Press(Centre);
         Frame();
+        Assert.True(Floor.FindPath(Player.Transform.Position, to, path), $"no path from {Player.Transform.Position} to {to}");
         foreach (var corner in path)
         {
             var end = Time.GameTime + 15;

@@ -250,4 +250,22 @@ public sealed class TutorialTests : WorkshopTest
             }
         }
     }
+
+    [Theory]
+    // The sale that brings a station back, the station, and one taken away by the same set-up.
+    [InlineData(5, "blender", "secondLiquidSoapPickUp")]
+    [InlineData(10, "flowerGrinder", "secondGrindedFlowerPickUp")]
+    public void A_station_the_tutorial_brings_back_blocks_the_walking_floor_and_one_it_takes_away_frees_it(int phase, string back, string away)
+    {
+        OpenAt(phase);
+        var floor = Find<WorkshopFloor>().Area;
+        Assert.True(floor.IsWalkable(Station<Behaviour>(back).Transform.Position));
+        Assert.False(floor.IsWalkable(Station<Behaviour>(away).Transform.Position));
+
+        Sell();
+        Frame();
+        // Else the bot and the walk on into a zone lead the player into the station and stop there.
+        Assert.False(floor.IsWalkable(Station<Behaviour>(back).Transform.Position), $"{back} is not an obstacle");
+        Assert.True(floor.IsWalkable(Station<Behaviour>(away).Transform.Position), $"{away} still blocks the floor");
+    }
 }

@@ -4,7 +4,7 @@ namespace SoapWorkshop.Game;
 
 /// <summary>
 /// Shows the level's first purchase once the tutorial is done: its lessons hand the player items one tray at a time,
-/// and a walk off to a pad in the middle of them loses the thread (the bot's too).
+/// and a pad in the middle of them draws the player off the arrow's way.
 /// </summary>
 public sealed class AfterTutorial : Behaviour
 {

@@ -3,39 +3,54 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The floor that helpers and the bot walk on: the hall with every wall and station cut out of it. A zone opened by
-/// payment takes its fences away (they shrink for a moment), so the floor is baked again once they are gone.
+/// The floor that helpers, the bot and the walk on into a zone go by: the hall with every standing wall and station
+/// cut out of it. Stations come and go while the level runs (the tutorial brings machines back one at a time, a
+/// paid zone takes its fences away once they have shrunk), so the floor is baked again whenever a solid box it
+/// knows appears or goes.
 /// </summary>
 public sealed class WorkshopFloor : Behaviour
 {
     /// <summary>Room for a helper's body beside every obstacle.</summary>
     public const float AgentRadius = 0.45f;
-    private const float FencesGoneSeconds = 0.5f;
 
     /// <summary>Level data: the scene whose solid boxes stand on the floor.</summary>
     internal Scene scene = null!;
 
+    // Every solid box of the scene, shown or not, and whether it stood at the last bake.
+    private readonly List<BoxCollider> solids = [];
+    private readonly List<bool> stood = [];
+
     public WalkableArea Area { get; } = new();
 
     // Again once the scene is built: a zone restored open took its fences away then.
-    protected override void BeforeFirstFrame()
-    {
-        UnlockNewZonePoint.OnNewZoneUnlocked.AddListener(ZoneOpened);
-        Bake();
-    }
+    protected override void BeforeFirstFrame() => Bake();
 
-    protected override void WhenDestroyed() => UnlockNewZonePoint.OnNewZoneUnlocked.RemoveListener(ZoneOpened);
+    protected override void EveryFrame()
+    {
+        for (var i = 0; i < solids.Count; i++)
+            if (Stands(solids[i]) != stood[i])
+            {
+                Bake();
+                return;
+            }
+    }
 
     /// <summary>Cuts out every solid box that stands now, and bakes.</summary>
     public void Bake()
     {
         Area.ClearObstacles();
-        var boxes = new List<BoxCollider>();
-        foreach (var root in scene.Roots) root.GetComponentsInChildren(boxes);
-        foreach (var box in boxes)
-            if (!box.IsTrigger) Area.AddObstacle(box);
+        solids.Clear();
+        stood.Clear();
+        foreach (var root in scene.Roots) root.GetComponentsInChildren(solids, includeInactive: true);
+        solids.RemoveAll(static box => box.IsTrigger);
+        foreach (var box in solids)
+        {
+            var stands = Stands(box);
+            stood.Add(stands);
+            if (stands) Area.AddObstacle(box);
+        }
         Area.Bake(AgentRadius);
     }
 
-    private void ZoneOpened() => CallLater(nameof(Bake), FencesGoneSeconds);
+    private static bool Stands(BoxCollider box) => box.SceneObject.ActiveInHierarchy;
 }
