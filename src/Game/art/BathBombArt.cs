@@ -4,7 +4,7 @@ using static SoapWorkshop.Game.ItemMotions;
 
 namespace SoapWorkshop.Game;
 
-/// <summary>The bath bomb: a ball in its colour, speckled with salt, its badge on top; its icon, its HUD shape, its shelf piece and sell motion.</summary>
+/// <summary>The bath bomb: a ball in its colour, dotted with salt, its badge on top; its icon, its HUD shape, its shelf piece and sell motion.</summary>
 public static class BathBombArt
 {
     /// <summary>Seconds of the hop into the buyer's hands, played once its controller is enabled.</summary>
@@ -29,7 +29,7 @@ public static class BathBombArt
             new MeshPiece(Meshes.Sphere(BallRadius, 10, 6), new Vector3(0, BallRadius, 0), Color.White));
     }).InCategory(DrawCategories.Items);
 
-    /// <summary>The ball with its band and speckles, and the colour's symbol on it.</summary>
+    /// <summary>The ball with its band and salt dots, and the colour's symbol on it.</summary>
     public static Sprite Icon(ItemColors color) => ArtCache.Get("BathBombIcon", color, static c =>
     {
         var s = ItemIcons.Blank("BathBombIcon" + c);
