@@ -32,6 +32,7 @@ internal static class GameCase
         var times = cases.Select(_ => new FrameTimes(measured)).ToArray();
         var at = 0;
         var sinceOpen = -1;
+        var settled = false;
         double firstFrame = 0, firstWorkshopFrame = 0, openedAt = 0;
         DesktopHost.Run(new DesktopOptions
         {
@@ -65,6 +66,14 @@ internal static class GameCase
                 if (late && sinceOpen == 1) LateWorkshop.BuyZones();
                 if (late && sinceOpen == SetUpFrames) LateWorkshop.FillColumns();
                 if (sinceOpen < WarmupFrames || Time.UnscaledGameTime - openedAt < WarmupSeconds) return;
+                // What changed the record so far (the bench's level, a new game's first moments) is written now,
+                // as play writes it within seconds: that write is a moment's work, not a steady frame's.
+                if (!settled)
+                {
+                    settled = true;
+                    SaveSystem.Instance.SaveInPlay();
+                    return;
+                }
                 times[at].Frame(stats);
                 if (cases[at] == "saves" && times[at].Count % SaveEvery == 0)
                 {
@@ -73,7 +82,7 @@ internal static class GameCase
                 }
                 if (!times[at].Done) return;
                 // The next case starts its set-up and warm-up from here, as if the workshop had just opened.
-                if (++at < cases.Length) (sinceOpen, openedAt) = (0, Time.UnscaledGameTime);
+                if (++at < cases.Length) (sinceOpen, openedAt, settled) = (0, Time.UnscaledGameTime, false);
                 else Application.Quit();
             },
         }, GameBoot.Start);
