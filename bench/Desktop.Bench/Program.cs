@@ -40,6 +40,9 @@ if (args.Length is >= 5 and <= 7 && args[0] == "--game")
 
 var measured = args.Length > 0 ? args[0] : DefaultFrames.ToString(CultureInfo.InvariantCulture);
 var worst = (Ratio: 0.0, Case: "none");
+// How much longer the late game's frame may take than the opening's; a run says which pairs missed.
+const double Budget = 1.15, BudgetAt4x = 1.25;
+var missed = new List<string>();
 // Every scene but the loader is a level.
 for (var scene = 0; scene < BuildList.Scenes().Length; scene++)
 {
@@ -54,9 +57,14 @@ for (var scene = 0; scene < BuildList.Scenes().Length; scene++)
         var pair = $"scene={index} multisample={Field(late, "multisample=")}";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"late/opening={l / o:0.00} {pair}"));
         if (l / o > worst.Ratio) worst = (l / o, pair);
+        var budget = multisample == "4x" ? BudgetAt4x : Budget;
+        if (l / o > budget) missed.Add(string.Create(CultureInfo.InvariantCulture, $"{pair} at {l / o:0.00} (budget {budget:0.00})"));
     }
 }
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst late/opening={worst.Ratio:0.00} {worst.Case}"));
+Console.WriteLine(missed.Count == 0
+    ? string.Create(CultureInfo.InvariantCulture, $"late/opening budget held: every pair within {Budget:0.00} ({BudgetAt4x:0.00} at 4x)")
+    : $"late/opening budget missed: {string.Join("; ", missed)}");
 // The save written during play every few frames: its largest frame against the median (the aim: at most 2x).
 Child(["--game", "1", "saves", "auto", measured]);
 string[][] cases = [["boxes", "4x", "500"], ["mixed", "4x", "500"], ["mixed", "off", "500"], ["mixed", "4x", "0"]];

@@ -19,21 +19,12 @@ internal sealed unsafe class BatchDrawer(GpuMeshes meshes, GpuTextures textures,
     private static readonly Matrix4x4[] Placed = [Matrix4x4.Identity];
     private uint white;
     private bool flushes = true;
-    private bool? flushesOften;
 
     /// <summary>Draw calls made since the last <see cref="EndFrame"/>.</summary>
     public int Draws { get; private set; }
 
     /// <summary>Copies drawn merged (<see cref="MergedCopies"/>) since the last <see cref="EndFrame"/>.</summary>
     public int Merged { get; private set; }
-
-    /// <summary>
-    /// Whether handing the renderer its work several times a frame pays: a software renderer prepares triangles
-    /// on the drawing thread and fills them on its own threads once flushed, so the two overlap. With multisampling
-    /// every flush costs more than it wins (the late workshop's frame 2.7 ms longer at 4x, flushing every 4,000
-    /// triangles), so the window's samples are asked once.
-    /// </summary>
-    public bool FlushesOften => flushesOften ??= Gl.Samples() <= 1 && flushes;
 
     /// <summary>Flushes what the library has queued, binds the shader and sets the camera's matrices.</summary>
     public void Begin(Camera3D camera)

@@ -4,13 +4,12 @@ using SoapWorkshop.Engine.Hosting;
 namespace SoapWorkshop.Desktop;
 
 /// <summary>
-/// The three calls of the system's graphics library that the window library does not offer. Each answers null
+/// The two calls of the system's graphics library that the window library does not offer. Each answers null
 /// where the library or the call is missing, so the start and the drawing go on without it.
 /// </summary>
-internal static unsafe class Gl
+internal static class Gl
 {
     private const uint RendererName = 0x1F01;
-    private const int SampleCount = 0x80A9;
 
     /// <summary>The renderer's name as its driver gives it; null when it cannot be asked or gives none.</summary>
     public static string? Renderer()
@@ -18,21 +17,6 @@ internal static unsafe class Gl
         try
         {
             return Marshal.PtrToStringUTF8(glGetString(RendererName)) is { Length: > 0 } name ? name : null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>The window's samples per pixel; null when they cannot be asked.</summary>
-    public static int? Samples()
-    {
-        try
-        {
-            var samples = 0;
-            glGetIntegerv(SampleCount, &samples);
-            return samples;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -56,9 +40,6 @@ internal static unsafe class Gl
 
     [DllImport(NativeLibraries.Gl)]
     private static extern nint glGetString(uint name);
-
-    [DllImport(NativeLibraries.Gl)]
-    private static extern void glGetIntegerv(int name, int* value);
 
     [DllImport(NativeLibraries.Gl)]
     private static extern void glFlush();

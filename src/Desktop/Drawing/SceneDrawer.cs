@@ -22,10 +22,6 @@ internal sealed class SceneDrawer : IDisposable
     private readonly UiDrawer ui;
     private readonly ParticleDrawer particles;
 
-    // Measured on a software renderer: the late workshop's frame 0.3 to 0.6 ms shorter, the opening's (with fewer
-    // small triangles than this) the same; flushing every 2,000 made the opening 0.3 ms longer.
-    private const int FlushEveryTriangles = 5000;
-
     public SceneDrawer(GpuTextures textures, UiDrawer ui)
     {
         this.textures = textures;
@@ -76,19 +72,13 @@ internal sealed class SceneDrawer : IDisposable
 
         drawer.Begin(view);
         var batches = list.Batches;
-        var handedOver = 0L;
         for (var i = 0; i < batches.Count; i++)
         {
-            // The backdrop is filled by the renderer's threads while this one prepares the small triangles.
+            // The backdrop is filled by the renderer's threads while this one prepares the small triangles. Handing
+            // those over every few thousand as well made a software renderer's late workshop 0.1 to 0.6 ms slower
+            // (every 3,000 to 12,000), its opening no faster; without this one, frames took 0.5 to 1.6 ms longer.
             if (i == list.BackdropCount && i > 0) drawer.Flush();
-            var batch = batches[i];
-            drawer.Draw(batch);
-            if (i < list.BackdropCount || !drawer.FlushesOften) continue;
-            // And so is every few thousand of those, rather than all of them once this thread is done.
-            handedOver += (long)batch.Mesh.TriangleCount * batch.Count;
-            if (handedOver < FlushEveryTriangles) continue;
-            drawer.Flush();
-            handedOver = 0;
+            drawer.Draw(batches[i]);
         }
         if (list.SeeThroughCount > 0)
         {

@@ -16,13 +16,15 @@ public static class BathBombArt
     {
         var pieces = new List<MeshPiece>
         {
-            new(Meshes.Sphere(BallRadius, 16, 10), new Vector3(0, BallRadius, 0), ItemColorTable.ColorOf(c)),
-            new(Meshes.Cylinder(BallRadius + 0.01f, 0.04f, 16), new Vector3(0, BallRadius, 0), ItemBadge.Shade(c, 0.8f)),
+            // Its outline has ten sides, so twelve are round inside it; the band's underside faces away from the
+            // camera, and the salt dots are a few pixels each.
+            new(Meshes.Sphere(BallRadius, 12, 8), new Vector3(0, BallRadius, 0), ItemColorTable.ColorOf(c)),
+            new(Meshes.OpenCylinder(BallRadius + 0.01f, 0.04f, 12), new Vector3(0, BallRadius, 0), ItemBadge.Shade(c, 0.8f)),
         };
         for (var i = 0; i < 6; i++)
         {
             var a = i * 1.05f;
-            pieces.Add(new MeshPiece(Meshes.Sphere(0.03f, 5, 4), new Vector3(MathF.Cos(a) * 0.17f, 0.27f + 0.06f * (i % 2), MathF.Sin(a) * 0.17f), FineSaltArt.Powder));
+            pieces.Add(new MeshPiece(Meshes.Sphere(0.03f, 5, 2), new Vector3(MathF.Cos(a) * 0.17f, 0.27f + 0.06f * (i % 2), MathF.Sin(a) * 0.17f), FineSaltArt.Powder));
         }
         ItemBadge.Add(pieces, c, new Vector3(0, 2 * BallRadius - 0.02f, 0), 0.12f);
         return Art.WithShell(Meshes.Merge("BathBomb" + c, [.. pieces]),

@@ -60,7 +60,7 @@ public static class BuyerModel
         [.. detail switch
             {
                 CharacterDetail.Full => Body(top, bottom, 20, 14, 18),
-                CharacterDetail.Light => Body(top, bottom, 14, 10, 18),
+                CharacterDetail.Light => Body(top, bottom, 12, 8, 16),
                 _ => Body(top, bottom, 12, 8, 14),
             },
             new MeshPiece(Meshes.Box(0.12f, 0.05f, 0.04f), new Vector3(0, 0.12f, 0.31f), Palette.DoorKnob)]),
@@ -78,7 +78,7 @@ public static class BuyerModel
         var (segments, rings, small, smallRings) = detail switch
         {
             CharacterDetail.Full => (24, 16, 8, 6),
-            CharacterDetail.Light => (16, 10, 6, 4),
+            CharacterDetail.Light => (14, 8, 6, 4),
             _ => (12, 8, 6, 4),
         };
         var light = detail != CharacterDetail.Full;

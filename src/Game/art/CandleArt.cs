@@ -18,25 +18,30 @@ public static class CandleArt
 
     public static Mesh Mesh(ItemColors color) => ArtCache.Get("CandleItem", color, static c =>
     {
-        var pieces = new List<MeshPiece>(Pillar(ItemColorTable.ColorOf(c), 16))
+        var pieces = new List<MeshPiece>(Pillar(ItemColorTable.ColorOf(c), open: true))
         {
-            new(Meshes.Cylinder(0.17f, 0.03f, 16), new Vector3(0, Height - 0.01f, 0), ItemBadge.Shade(c, 1.2f)),
+            new(Meshes.OpenCylinder(0.17f, 0.03f, 12), new Vector3(0, Height - 0.01f, 0), ItemBadge.Shade(c, 1.2f)),
             new(Meshes.Cylinder(0.018f, 0.09f, 6), new Vector3(0, Height + 0.07f, 0), Wick),
         };
         ItemBadge.Add(pieces, c, new Vector3(0, Height, 0), 0.13f);
-        return Art.WithShell(Meshes.Merge("Candle" + c, [.. pieces]), Pillar(ItemColorTable.ColorOf(c), 12));
+        return Art.WithShell(Meshes.Merge("Candle" + c, [.. pieces]), Pillar(ItemColorTable.ColorOf(c), open: false));
     }).InCategory(DrawCategories.Items);
 
-    private static MeshPiece[] Pillar(Color body, int segments) =>
+    // Twelve sides: the pillar is a few pixels across at the game camera. Drawn, it and its dish stand on
+    // something, so they need no underside; the outline keeps its own.
+    private static MeshPiece[] Pillar(Color body, bool open) =>
     [
-        new(Meshes.Cylinder(0.25f, 0.04f, segments), new Vector3(0, 0.02f, 0), Brass),
-        new(Meshes.Cylinder(0.18f, Height - 0.04f, segments), new Vector3(0, 0.02f + (Height - 0.04f) / 2, 0), body),
+        new(Cylinder(0.25f, 0.04f, open), new Vector3(0, 0.02f, 0), Brass),
+        new(Cylinder(0.18f, Height - 0.04f, open), new Vector3(0, 0.02f + (Height - 0.04f) / 2, 0), body),
     ];
 
-    /// <summary>A teardrop flame over the wick, bright whatever the light.</summary>
+    private static Mesh Cylinder(float radius, float height, bool open) =>
+        open ? Meshes.OpenCylinder(radius, height, 12) : Meshes.Cylinder(radius, height, 12);
+
+    /// <summary>A teardrop flame over the wick, bright whatever the light; unlit and a few pixels high, so a few sides make it round.</summary>
     public static Mesh Flame => ArtCache.Get("CandleFlame", static () => Meshes.Merge("CandleFlame",
-        new MeshPiece(Meshes.Sphere(0.07f, 10, 8), new Vector3(0, 0.07f, 0), Quaternion.Identity, new Vector3(1, 1.9f, 1), FlameOuter),
-        new MeshPiece(Meshes.Sphere(0.04f, 8, 6), new Vector3(0, 0.05f, -0.03f), Quaternion.Identity, new Vector3(1, 1.6f, 1), FlameInner))).InCategory(DrawCategories.Items);
+        new MeshPiece(Meshes.Sphere(0.07f, 8, 4), new Vector3(0, 0.07f, 0), Quaternion.Identity, new Vector3(1, 1.9f, 1), FlameOuter),
+        new MeshPiece(Meshes.Sphere(0.04f, 6, 4), new Vector3(0, 0.05f, -0.03f), Quaternion.Identity, new Vector3(1, 1.6f, 1), FlameInner))).InCategory(DrawCategories.Items);
 
     public static Material FlameMaterial => ArtCache.Get("CandleFlameMaterial", static () => new Material("CandleFlame", Color.White, MaterialShading.Unlit));
 

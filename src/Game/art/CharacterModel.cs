@@ -70,7 +70,7 @@ public static class CharacterModel
 
     // The workshop apron's bib on the chest lies inside the outline.
     private static Mesh Torso(Color shirt, bool far) => ArtCache.Get("Torso", (shirt, far), static v => Art.WithShell(Meshes.Merge(v.far ? "TorsoFar" : "Torso",
-        [.. Body(v.shirt, v.far ? 12 : 16, v.far ? 8 : 10),
+        [.. Body(v.shirt, v.far ? 10 : 16, v.far ? 6 : 10),
             new MeshPiece(Meshes.Box(0.22f, 0.36f, 0.05f), new Vector3(0, 0.34f, 0.245f), Palette.Apron),
             new MeshPiece(Meshes.Box(0.1f, 0.07f, 0.02f), new Vector3(0.03f, 0.42f, 0.275f), Palette.DoorKnob)]),
         Body(v.shirt, 10, 6))).InCategory(DrawCategories.Characters);
@@ -90,8 +90,9 @@ public static class CharacterModel
         {
             CharacterDetail.Full => (28, 18, 8, 6),
             CharacterDetail.Light => (16, 10, 6, 4),
-            _ => (12, 8, 6, 4),
+            _ => (10, 6, 6, 4),
         };
+        var far = detail == CharacterDetail.Far;
         // The face's small parts lie inside the outline.
         return Art.WithShell(Meshes.Merge(detail == CharacterDetail.Full ? "Head" : "Head" + detail,
             [.. HeadAndHair(segments, rings),
@@ -100,7 +101,7 @@ public static class CharacterModel
             new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(-0.15f, -0.08f, 0.2f), Palette.Cheek),
             new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(0.15f, -0.08f, 0.2f), Palette.Cheek),
             new MeshPiece(Meshes.Sphere(0.04f, small, smallRings), new Vector3(0, -0.04f, 0.26f), Palette.Skin * new Color(0.96f, 0.88f, 0.86f))]),
-            HeadAndHair(12, 8));
+            HeadAndHair(far ? 10 : 12, far ? 6 : 8));
     }).InCategory(DrawCategories.Characters);
 
     private static MeshPiece[] HeadAndHair(int segments, int rings) =>

@@ -16,10 +16,11 @@ public static class FlowerArt
 
     public static Mesh Mesh(ItemColors color) => ArtCache.Get("FlowerItem", color, static c =>
     {
-        var pieces = new List<MeshPiece>(Plant(c, 8, 8, 4));
+        // Petals and leaves are squashed flat and a few pixels across, so two rings (a lens) shade them as round.
+        var pieces = new List<MeshPiece>(Plant(c, 8, 8, 2));
         ItemBadge.Add(pieces, c, new Vector3(0, HeadHeight + 0.02f, 0), 0.14f);
         // The badge's symbol lies inside the outline.
-        return Art.WithShell(Meshes.Merge("Flower" + c, [.. pieces]), [.. Plant(c, 6, 6, 3), ItemBadge.Silhouette(new Vector3(0, HeadHeight + 0.02f, 0), 0.14f)]);
+        return Art.WithShell(Meshes.Merge("Flower" + c, [.. pieces]), [.. Plant(c, 6, 6, 2), ItemBadge.Silhouette(new Vector3(0, HeadHeight + 0.02f, 0), 0.14f)]);
     }).InCategory(DrawCategories.Items);
 
     private static List<MeshPiece> Plant(ItemColors c, int stemSides, int segments, int rings)

@@ -16,13 +16,13 @@ public static class GrindedFlowerArt
 
     public static Mesh Mesh(ItemColors color) => ArtCache.Get("GrindedFlowerItem", color, static c =>
     {
-        var pieces = new List<MeshPiece>(SackPieces(c, 14, 14, 8))
+        var pieces = new List<MeshPiece>(SackPieces(c, 12, 12, 6))
         {
-            new(Meshes.Cylinder(0.227f, 0.025f, 14), new Vector3(0, 0.19f, 0), Cord),
+            new(Meshes.OpenCylinder(0.227f, 0.025f, 12), new Vector3(0, 0.19f, 0), Cord),
         };
         ItemBadge.Add(pieces, c, new Vector3(0, 0.39f, 0), 0.15f);
         // The cord hugs the sack and the symbol lies on the heap, both inside the outline.
-        return Art.WithShell(Meshes.Merge("GrindedFlower" + c, [.. pieces]), [.. SackPieces(c, 10, 10, 5), ItemBadge.Silhouette(new Vector3(0, 0.39f, 0), 0.15f)]);
+        return Art.WithShell(Meshes.Merge("GrindedFlower" + c, [.. pieces]), [.. SackPieces(c, 10, 10, 4), ItemBadge.Silhouette(new Vector3(0, 0.39f, 0), 0.15f)]);
     }).InCategory(DrawCategories.Items);
 
     private static MeshPiece[] SackPieces(ItemColors c, int sides, int segments, int rings) =>

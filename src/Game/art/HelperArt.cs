@@ -27,12 +27,13 @@ public static class HelperArt
         {
             CharacterDetail.Full => (24, 14, 8, 6),
             CharacterDetail.Light => (16, 8, 6, 4),
-            _ => (12, 6, 6, 4),
+            _ => (10, 6, 6, 4),
         };
+        var outline = detail == CharacterDetail.Far ? 10 : 12;
         return Art.WithShell(Meshes.Merge(detail == CharacterDetail.Full ? "HelperCap" : "HelperCap" + detail,
             [.. Crown(color, segments, rings),
                 new MeshPiece(Meshes.Sphere(0.045f, small, smallRings), new Vector3(0, 0.32f, -0.01f), Palette.WallTrim)]),
-            Crown(color, 12, 6)).InCategory(DrawCategories.Characters);
+            Crown(color, outline, 6)).InCategory(DrawCategories.Characters);
     }
 
     // The crown, its band and the peak.

@@ -24,7 +24,7 @@ public static class ItemBadge
             ItemColorTable.ColorOf(color)));
         var symbolSize = radius * 1.3f;
         pieces.Add(new MeshPiece(SymbolArt.Mesh(ItemColorTable.SymbolOf(color)).InCategory(DrawCategories.Badges),
-            bottom + new Vector3(0, Thickness * 1.1f + SymbolArt.BadgeThickness * symbolSize / 2, 0), FaceUp, new Vector3(symbolSize),
+            bottom + new Vector3(0, Thickness * 1.1f + SymbolArt.StandOff * symbolSize, 0), FaceUp, new Vector3(symbolSize),
             ItemColorTable.SymbolColorOf(color)));
     }
 

@@ -14,9 +14,9 @@ public static class PerfumeArt
 
     public static Mesh Mesh(ItemColors color) => ArtCache.Get("PerfumeItem", color, static c =>
     {
-        var pieces = new List<MeshPiece>(Flask(c, 8, 6, 10, 16))
+        var pieces = new List<MeshPiece>(Flask(c, 8, 6, 8, 12))
         {
-            new(Meshes.Sphere(0.09f, 8, 5), new Vector3(-0.07f, 0.25f, -0.1f), Quaternion.Identity, new Vector3(1, 1, 0.5f), ItemBadge.Shade(c, 1.45f)),
+            new(Meshes.Sphere(0.09f, 6, 4), new Vector3(-0.07f, 0.25f, -0.1f), Quaternion.Identity, new Vector3(1, 1, 0.5f), ItemBadge.Shade(c, 1.45f)),
         };
         ItemBadge.Add(pieces, c, new Vector3(0, 0.48f, 0), 0.13f);
         // The highlight and the symbol lie inside the outline.

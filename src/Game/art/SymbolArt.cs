@@ -6,12 +6,16 @@ namespace SoapWorkshop.Game;
 /// <summary>The colour symbols as shared art: a flat 3D badge and a painted icon per symbol.</summary>
 public static class SymbolArt
 {
-    public const float BadgeThickness = 0.08f;
+    /// <summary>
+    /// How far a symbol's face stands off the disc it lies on, in units of its size: clear of the disc's depth,
+    /// and so little that from the camera's angles the gap under its edge is less than a pixel, so it needs no sides.
+    /// </summary>
+    public const float StandOff = 0.08f;
     private const int IconSize = 64;
 
     /// <summary>
-    /// A white badge one unit across in the xy plane, its face towards -z (to a camera behind it), centred on the
-    /// origin. It has no back face: its back lies on the disc it is set on.
+    /// A white symbol one unit across in the xy plane, centred on the origin: one flat face towards -z (to a camera
+    /// behind it), with no sides or back, as it lies on a disc (<see cref="StandOff"/>).
     /// </summary>
     public static Mesh Mesh(ColorSymbol symbol) => ArtCache.Get("SymbolBadge", symbol, BuildBadge);
 
@@ -51,31 +55,16 @@ public static class SymbolArt
     {
         var outline = SymbolShapes.Outline(symbol);
         var centre = SymbolShapes.FanCentre(symbol);
-        const float half = BadgeThickness / 2;
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var indices = new List<int>();
 
         // The face as a fan from the centre.
         var face = new Vector3(0, 0, -1);
-        Add(vertices, normals, new Vector3(centre, -half), face);
-        foreach (var p in outline) Add(vertices, normals, new Vector3(p, -half), face);
+        Add(vertices, normals, new Vector3(centre, 0), face);
+        foreach (var p in outline) Add(vertices, normals, new Vector3(p, 0), face);
         for (var i = 0; i < outline.Length; i++) Triangle(vertices, indices, face, 0, 1 + i, 1 + (i + 1) % outline.Length);
 
-        // The rim: one flat quad per outline edge.
-        for (var i = 0; i < outline.Length; i++)
-        {
-            Vector2 a = outline[i], b = outline[(i + 1) % outline.Length];
-            var edge = b - a;
-            var normal = Vector3.Normalize(new Vector3(edge.Y, -edge.X, 0));
-            var q = vertices.Count;
-            Add(vertices, normals, new Vector3(a, -half), normal);
-            Add(vertices, normals, new Vector3(b, -half), normal);
-            Add(vertices, normals, new Vector3(b, half), normal);
-            Add(vertices, normals, new Vector3(a, half), normal);
-            Triangle(vertices, indices, normal, q, q + 1, q + 2);
-            Triangle(vertices, indices, normal, q, q + 2, q + 3);
-        }
         return new Mesh("Symbol" + symbol, [.. vertices], [.. normals], [.. indices]);
     }
 

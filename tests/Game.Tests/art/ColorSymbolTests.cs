@@ -52,21 +52,21 @@ public sealed class ColorSymbolTests
 
     [Theory]
     [MemberData(nameof(Symbols))]
-    public void A_badge_faces_out_on_every_side_and_fits_its_unit_box(ColorSymbol symbol)
+    public void A_badge_is_one_face_towards_the_camera_that_fits_its_unit_box(ColorSymbol symbol)
     {
         var badge = SymbolArt.Mesh(symbol);
+        Assert.NotEmpty(badge.Indices);
         for (var t = 0; t < badge.Indices.Length; t += 3)
         {
             int a = badge.Indices[t], b = badge.Indices[t + 1], c = badge.Indices[t + 2];
             var face = Vector3.Cross(badge.Vertices[b] - badge.Vertices[a], badge.Vertices[c] - badge.Vertices[a]);
-            // Outward: the way the normals point, and away from the middle of the badge.
-            Assert.True(Vector3.Dot(face, badge.Normals[a]) > 0, $"{symbol} triangle {t / 3} is wound against its normal");
-            var centre = (badge.Vertices[a] + badge.Vertices[b] + badge.Vertices[c]) / 3;
-            Assert.True(Vector3.Dot(badge.Normals[a], centre - new Vector3(SymbolShapes.FanCentre(symbol), 0)) > 0, $"{symbol} triangle {t / 3} faces inwards");
+            // Towards -z, the camera's side, and wound that way, or the renderer culls it.
+            Assert.Equal(-Vector3.UnitZ, badge.Normals[a]);
+            Assert.True(face.Z < 0, $"{symbol} triangle {t / 3} is wound away from the camera");
         }
         Assert.InRange(badge.BoundsExtents.X, 0.3f, 0.5f);
         Assert.InRange(badge.BoundsExtents.Y, 0.3f, 0.5f);
-        Assert.Equal(SymbolArt.BadgeThickness / 2, badge.BoundsExtents.Z, 4);
+        Assert.Equal(0, badge.BoundsExtents.Z, 4);
     }
 
     private static IEnumerable<Color> Pixels(Sprite s)
