@@ -4,7 +4,7 @@ using SoapWorkshop.Engine;
 namespace SoapWorkshop.Game;
 
 /// <summary>
-/// The developer's view (F3 on the desktop): both frame-rate counters in the bottom-right corner of the HUD,
+/// The developer's view (F3 on the desktop): both frame-rate counters at the HUD's bottom-right, over the goal panel,
 /// the player's facing line and position marker. All of it shows only while the debug view is on.
 /// </summary>
 public static class DiagnosticsBuilder
@@ -24,7 +24,8 @@ public static class DiagnosticsBuilder
         var rect = panel.AddComponent<UiRect>();
         rect.SetAnchorAndPivot(new Vector2(1, 0));
         rect.SizeDelta = new Vector2(260, 2 * lineHeight + 20);
-        rect.AnchoredPosition = new Vector2(-20, 20);
+        // Above the goal panel, which takes the corner once the tutorial is done.
+        rect.AnchoredPosition = new Vector2(-30, 24 + GoalBuilder.PanelSize.Y + 16);
         panel.AddComponent<UiImage>().Color = new Color(0, 0, 0, 0.55f);
         panel.AddComponent<UiGroup>().Alpha = 0;
         var view = panel.AddComponent<DebugViewPanel>();
