@@ -4,8 +4,9 @@ using System.Numerics;
 namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
-/// Reads what a recording starts with (seed, clock, save), then its frames one at a time, each checked as it is read: anything that is
-/// not what <see cref="RecordingWriter"/> writes is refused with a one-line reason naming the line.
+/// Reads what a recording starts with (seed, clock, save), then its frames one at a time, each checked as it is
+/// read: anything that is not what <see cref="RecordingWriter"/> writes is refused with a one-line reason naming
+/// the line.
 /// </summary>
 internal sealed class RecordingReader(TextReader text, string path)
 {

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace SoapWorkshop.Engine.Hosting;
 
 /// <summary>
-/// Writes a recording as the run plays (the format is <see cref="SessionRecording"/>'s): the lines before the frames (seed, clock, save) at once,
-/// a line per frame, and the end line at <see cref="Finish"/>, when the file takes its place. A day's run is
+/// Writes a recording as the run plays (the format is <see cref="SessionRecording"/>'s): the seed, clock and save
+/// at once, a line per frame, and the end line at <see cref="Finish"/>, when the file takes its place. A day's run is
 /// hundreds of megabytes, so nothing of it is kept in memory. A write that fails (a full disk) ends the recording,
 /// not the run; <see cref="Failure"/> says why.
 /// </summary>
