@@ -38,7 +38,10 @@ public static class CandleArt
     private static Mesh Cylinder(float radius, float height, bool open) =>
         open ? Meshes.OpenCylinder(radius, height, 12) : Meshes.Cylinder(radius, height, 12);
 
-    /// <summary>A teardrop flame over the wick, bright whatever the light; unlit and a few pixels high, so a few sides make it round.</summary>
+    /// <summary>
+    /// A teardrop flame over the wick, bright whatever the light; unlit and a few pixels high, so a few sides make
+    /// it round.
+    /// </summary>
     public static Mesh Flame => ArtCache.Get("CandleFlame", static () => Meshes.Merge("CandleFlame",
         new MeshPiece(Meshes.Sphere(0.07f, 8, 4), new Vector3(0, 0.07f, 0), Quaternion.Identity, new Vector3(1, 1.9f, 1), FlameOuter),
         new MeshPiece(Meshes.Sphere(0.04f, 6, 4), new Vector3(0, 0.05f, -0.03f), Quaternion.Identity, new Vector3(1, 1.6f, 1), FlameInner))).InCategory(DrawCategories.Items);
