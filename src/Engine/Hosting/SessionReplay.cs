@@ -19,7 +19,7 @@ public sealed class SessionReplay : IClock, ITouchSource, IDisposable
         this.frames = frames;
     }
 
-    /// <summary>What the run was started from, read before its frames: the seed, the clock's start and the save.</summary>
+    /// <summary>What the run started from, read before its frames: the seed, the clock's start and the save.</summary>
     public SessionRecording Recording { get; }
 
     /// <summary>Why the replay ended before its end line (the file changed while it played); null otherwise.</summary>
